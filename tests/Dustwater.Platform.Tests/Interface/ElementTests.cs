@@ -47,6 +47,24 @@ public sealed class ElementTests
     }
 
     [Fact]
+    public void The_host_reads_shown_labels_by_object_name()
+    {
+        Scenes.SceneObject panel = null!;
+        var host = UiTestScene.Make(scene =>
+        {
+            var canvas = UiTestScene.Canvas(scene).SceneObject;
+            canvas.AddChild("MoneyText").AddComponent<UiLabel>().Text = "120";
+            panel = canvas.AddChild("FullCapacityPanel");
+            panel.AddChild("FullText").AddComponent<UiLabel>().Text = "Full!";
+        });
+
+        Assert.Equal("120", host.LabelText("MoneyText"));
+        Assert.Equal(new[] { "120", "Full!" }, host.Labels().ConvertAll(l => l.Text));
+        panel.SetActive(false);
+        Assert.Contains("\"FullText\"", Assert.Throws<InvalidOperationException>(() => host.Label("FullText")).Message);
+    }
+
+    [Fact]
     public void A_rope_line_shows_while_its_object_does_and_grows_its_points()
     {
         RopeLine rope = null!;
