@@ -15,10 +15,8 @@ namespace Dustwater.Game.Player;
 /// </summary>
 public sealed partial class PlayerController
 {
-    public const string PlayerTag = "Player";
     public const string BulletTag = "Bullet";
     public const string DieTrigger = "Die";
-    public const string IdleTrigger = "Idle";
     public const float BulletDamage = 65f;
     public const float HealPerKill = 35f;
     public const float DeathThreshold = 0.05f;
@@ -30,22 +28,6 @@ public sealed partial class PlayerController
     public const int FirstLevelWithDeathCost = 5;
 
     public const int DeathCost = 10;
-
-    public float healthAmount = 1f;
-    public float healthShowDelta;
-    public Vector3 playerFirstPosition;
-    public bool healthIsShowing;
-    public SceneObject? healthCanvas;
-    public Material? normalMaterial;
-    public Material? shinyMaterial;
-    public Renderer? bodyRend;
-    public Renderer? faceRend;
-    public UiBar? healthBar;
-    public bool playerIsDueling;
-    public float maxHealth = 480f;
-    public SceneObject? healParticle;
-    public SceneObject? resetPanel;
-    public SceneObject? playerMoneys;
 
     protected override void OnTriggerEnter(Collider other)
     {

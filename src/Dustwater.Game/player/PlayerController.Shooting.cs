@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustwater.Game.Combat;
 using Dustwater.Platform.Animation;
+using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Maths;
 using Dustwater.Platform.Physics;
@@ -31,30 +32,6 @@ public sealed partial class PlayerController
 
     /// <summary>How fast the aim rig's weight follows, per second.</summary>
     private const float AimRigBlend = 3f;
-
-    public int totalNumberOfBullets = 20;
-    public int bulletIndex;
-    public float shootTime = 0.2f;
-    public float shootDelta = 0.3f;
-    public float startShootingDelay = 0.3f;
-    public Quaternion bulletTargetLook = Quaternion.Identity;
-    public bool shooting;
-    public SceneObject? aimingTarget;
-    public List<SceneObject> gunOutputs = new();
-    public SceneObject? shootTargetT;
-    public SceneObject? guns;
-    public List<SceneObject> bullets = new();
-    public List<SceneObject> gunTypes = new();
-    public List<SceneObject> bulletInsesShotgun = new();
-    public List<SceneObject> bulletInsesDoubleBul = new();
-    public SceneObject? bulletInsRevolver;
-    public SceneObject? bulletInsShotgun;
-    public SceneObject? bulletInsDoubleBul;
-    public List<Body> bulletInsesRevolver = new();
-    public List<ParticleEffect> shootParticles = new();
-    public AimRig? rig;
-    public string targetTag = "Enemy";
-    public float gunShake;
 
     /// <summary>Called by the shooting sensors every physics step a target stays inside.</summary>
     public void SetShootTarget(SceneObject theTarget, string theTag)
@@ -118,6 +95,14 @@ public sealed partial class PlayerController
             case DoubleBul: ShootWithDoubleBul(); break;
             case Revolver: ShootWithRevolver(); break;
         }
+    }
+
+    /// <summary>Builds the three pools of the cowboy before his first frame, in this order.</summary>
+    internal void CreateBulletPools()
+    {
+        CreateBulletsRevolver();
+        CreateBulletsDoubleBul();
+        CreateBulletsShotgun();
     }
 
     internal void CreateBulletsRevolver() =>
