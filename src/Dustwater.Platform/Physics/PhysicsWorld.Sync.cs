@@ -32,6 +32,15 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Brings one body up to date (shape, mass, settings) for a call that reads or pushes it between steps.</summary>
+    internal RigidBody? Prepare(Body b)
+    {
+        if (b.Jitter is null) return null;
+        if (b.ShapesDirty) Rebuild(b);
+        if (b.SettingsDirty) ApplySettings(b, dampingStep > 0 ? dampingStep : Scene.Engine.Time.FixedStep);
+        return b.Jitter;
+    }
+
     /// <summary>Makes a body's compound shape from its colliders, with its centre of mass at the body's origin.</summary>
     private void Rebuild(Body b)
     {

@@ -1,0 +1,41 @@
+using Dustwater.Platform.Physics;
+using Dustwater.Platform.Scenes;
+
+namespace Dustwater.Game.Player;
+
+/// <summary>
+/// A single pooled bullet, the cowboy's or a gunfighter's. It flies straight along the rotation it was
+/// fired with, a fixed distance every frame, and vanishes at the first thing it touches; what the hit
+/// does is up to the thing hit. The hit effect stays where the hit happened.
+/// </summary>
+public sealed class BulletController : Behaviour
+{
+    public Body? bulletRb;
+
+    /// <summary>Distance flown per frame.</summary>
+    public float bulletPower = 1f;
+
+    /// <summary>The hit effect: a hidden child until the first hit, then left in the world.</summary>
+    public SceneObject? hitParticle;
+
+    protected override void OnStart() => bulletRb = GetComponent<Body>();
+
+    protected override void Tick()
+    {
+        var next = Transform.Position + Transform.Forward * bulletPower;
+        if (bulletRb is not null) bulletRb.MovePosition(next);
+        else Transform.Position = next;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (hitParticle is not null)
+        {
+            // The first hit leaves the effect where it happened; later hits of this pooled bullet bring it along.
+            if (hitParticle.Parent == SceneObject) hitParticle.Transform.SetParent(null, keepWorldPose: true);
+            else hitParticle.Transform.Position = Transform.Position;
+            hitParticle.SetActive(true);
+        }
+        SceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Dustwater.Platform.Physics;
+using Dustwater.Platform.Scenes;
+
+namespace Dustwater.Game.Player;
+
+/// <summary>One bullet of a volley: it flies along its own forward direction and reports its hit to the volley.</summary>
+public sealed class TwoBulletController : Behaviour
+{
+    public Body? bulletRb;
+
+    /// <summary>Distance flown per frame.</summary>
+    public float bulletPower = 0.7f;
+
+    public TwoBulletParent? twoBulletParent;
+
+    /// <summary>The bullet's place across the volley, its local x.</summary>
+    public float xPos;
+
+    protected override void OnStart() => bulletRb = GetComponent<Body>();
+
+    protected override void Tick()
+    {
+        var next = Transform.Position + Transform.Forward * bulletPower;
+        if (bulletRb is not null) bulletRb.MovePosition(next);
+        else Transform.Position = next;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        twoBulletParent?.BulletIsReady();
+        ReturnToPlace();
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Back to its place in the volley, at the muzzle end.</summary>
+    public void ReturnToPlace() => Transform.LocalPosition = new Vector3(xPos, 0, 0);
+}
