@@ -14,7 +14,7 @@ public class RagdollTests
         {
             PhysicsHost.Ground(scene);
             var rig = scene.CreateObject("Rig", new Vector3(0, 0, 0));
-            rig.Add<Ragdoll>().Build(kind == "person" ? RagdollBuilders.Person() : RagdollBuilders.FourLegged());
+            rig.Add<Ragdoll>().Build(Built(kind));
             if (asTemplateCopy) rig.SetActive(false);
         });
         if (asTemplateCopy)
@@ -52,6 +52,7 @@ public class RagdollTests
         var host = WithRagdoll(kind);
         var ragdoll = host.Find<Ragdoll>();
         host.Steps(2);
+        var pushedFrom = ragdoll.Parts[1].Transform.Position.Z;
         ragdoll.SetLimp(true, ragdoll.Parts[1].Name, new Vector3(0, 0, -30));
         host.Steps(250);
 
@@ -62,8 +63,8 @@ public class RagdollTests
             Assert.True(p.Y > 0 && p.Y < 1.0f, $"{part.Name} at {p} is not lying on the ground: " + string.Join("; ", ragdoll.Parts.Select(q => q.Name + q.Transform.Position)));
             Assert.True(part.Velocity.Length() < 0.3f, $"{part.Name} still moves at {part.Velocity}");
         }
-        AssertJointsHold(ragdoll);
-        Assert.True(ragdoll.Parts[1].Transform.Position.Z < -0.2f, "the push should have sent it backwards");
+        AssertJointsHold(ragdoll, Built(kind));
+        Assert.True(ragdoll.Parts[1].Transform.Position.Z < pushedFrom - 0.2f, "the push should have sent it backwards");
     }
 
     [Fact]
@@ -92,18 +93,24 @@ public class RagdollTests
         Assert.All(copy.Parts, p => Assert.True(p.SceneObject.Transform.IsChildOf(copy.Transform)));
         copy.SetLimp(true);
         host.Steps(200);
-        AssertJointsHold(copy);
+        AssertJointsHold(copy, Built("person"));
         Assert.All(copy.Parts, p => Assert.InRange(p.Transform.Position.Y, 0f, 0.8f));
     }
 
-    private static void AssertJointsHold(Ragdoll ragdoll)
+    /// <summary>The joint point seen from a part and from its parent stays one point (the builders use no rest rotations).</summary>
+    private static void AssertJointsHold(Ragdoll ragdoll, RagdollDescription built)
     {
         foreach (var part in ragdoll.Parts)
         {
             var parent = part.SceneObject.Parent!.GetComponent<Body>();
             if (parent is null) continue;
-            var gap = Vector3.Distance(part.Transform.Position, parent.Transform.Position);
-            Assert.True(gap < 0.9f, $"{part.Name} came off {parent.Name} ({gap} m)");
+            var spec = built.Parts[built.IndexOf(part.Name)];
+            var fromPart = part.Transform.TransformPoint(spec.Joint.Anchor);
+            var fromParent = parent.Transform.TransformPoint(spec.Position + spec.Joint.Anchor);
+            var gap = Vector3.Distance(fromPart, fromParent);
+            Assert.True(gap < 0.05f, $"the joint of {part.Name} on {parent.Name} opened {gap} m");
         }
     }
+
+    private static RagdollDescription Built(string kind) => kind == "person" ? RagdollBuilders.Person() : RagdollBuilders.FourLegged();
 }
