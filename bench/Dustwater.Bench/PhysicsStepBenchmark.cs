@@ -34,6 +34,11 @@ public class PhysicsStepBenchmark
     public void Report()
     {
         var world = host.Scene.GetSystem<PhysicsWorld>();
-        Console.WriteLine($"// bodies {world.BodyCount}, colliders {world.ColliderCount}, steps {world.StepCount}");
+        var counters = new List<ReportCounter>();
+        host.Scene.FindAll(counters);
+        var awake = 0;
+        foreach (var so in host.Scene.Objects)
+            if (so.GetComponent<Body>() is { IsSleeping: false }) awake++;
+        Console.WriteLine($"// bodies {world.BodyCount} ({awake} awake), colliders {world.ColliderCount}, steps {world.StepCount}, trigger reports {counters.Sum(c => c.Reports)}");
     }
 }
