@@ -1,9 +1,3 @@
 using BenchmarkDotNet.Running;
 
-namespace Dustwater.Bench;
-
-/// <summary>Runs the benchmarks chosen on the command line (all of them with --filter *).</summary>
-public static class Program
-{
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-}
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
