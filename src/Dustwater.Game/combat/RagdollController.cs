@@ -1,13 +1,15 @@
 using Dustwater.Platform.Animation;
 using Dustwater.Platform.Physics;
+using Dustwater.Platform.Physics.Ragdolls;
 using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Game.Combat;
 
 /// <summary>
 /// Switches a person's model between animated and limp. While animated, every body of the model follows
-/// the pose and its colliders are off; limp, the animation stops, the bodies fall free, their colliders
-/// move to the limp-body layer and the pelvis is pushed back, away from where the model faced.
+/// the pose and its colliders are off; limp, the animation stops, the bodies fall free (held together by
+/// the joints of the model's ragdoll), their colliders move to the limp-body layer and the pelvis is
+/// pushed back, away from where the model faced.
 /// </summary>
 public sealed class RagdollController : Behaviour
 {
@@ -23,12 +25,16 @@ public sealed class RagdollController : Behaviour
     /// <summary>The gunfighter's own collider, which is not one of the model's.</summary>
     public Collider? mainCollider;
 
+    /// <summary>The joints between the bodies, when the model has them.</summary>
+    public Ragdoll? ragdoll;
+
     protected override void OnCreate()
     {
         ragBodies = SceneObject.GetComponentsInChildren<Body>(includeHidden: true).ToArray();
         var colliders = SceneObject.GetComponentsInChildren<Collider>(includeHidden: true);
         if (mainCollider is not null) colliders.Remove(mainCollider);
         ragColliders = colliders.ToArray();
+        ragdoll ??= GetComponent<Ragdoll>();
     }
 
     protected override void OnStart() => ToggleRagdoll(false);
@@ -36,8 +42,9 @@ public sealed class RagdollController : Behaviour
     public void ToggleRagdoll(bool state)
     {
         if (animator is not null) animator.Enabled = !state;
-        for (var i = 0; i < ragBodies.Length; i++) ragBodies[i].IsKinematic = !state;
+        // Colliders first: a body joins its joints only while its shape is in the simulation.
         for (var i = 0; i < ragColliders.Length; i++) ragColliders[i].Enabled = state;
+        SetFree(state);
         if (!state) return;
         for (var i = 0; i < ragColliders.Length; i++) SetLayer(ragColliders[i].SceneObject, LimpLayer);
         if (mainCollider is not null) mainCollider.Enabled = false;
@@ -48,8 +55,14 @@ public sealed class RagdollController : Behaviour
     public void RagdollToDisappear()
     {
         if (animator is not null) animator.Enabled = false;
-        for (var i = 0; i < ragBodies.Length; i++) ragBodies[i].IsKinematic = true;
+        SetFree(false);
         for (var i = 0; i < ragColliders.Length; i++) ragColliders[i].Enabled = false;
+    }
+
+    private void SetFree(bool free)
+    {
+        if (ragdoll is not null) ragdoll.SetLimp(free);
+        for (var i = 0; i < ragBodies.Length; i++) ragBodies[i].IsKinematic = !free;
     }
 
     private static void SetLayer(SceneObject so, int layer)
