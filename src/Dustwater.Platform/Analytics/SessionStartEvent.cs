@@ -9,6 +9,7 @@ public sealed record SessionStartEvent(
     [property: JsonPropertyName("scene")] int Scene)
 {
     [JsonPropertyName("event")]
+    [JsonPropertyOrder(-1)]
     public string Event => "session_start";
 }
 

@@ -11,6 +11,9 @@ namespace Dustwater.Platform.Input;
 /// </summary>
 public sealed class ScriptedInput
 {
+    /// <summary>Frame lengths add up with rounding; a step this close before a frame's start still runs in it.</summary>
+    private const double DueTolerance = 1e-4;
+
     private readonly List<InputStep> steps = new();
     private readonly List<string> keysToRelease = new();
     private int next;
@@ -47,7 +50,7 @@ public sealed class ScriptedInput
     /// <summary>Adds a step, after every step already due at the same time. Steps in the past are refused.</summary>
     public ScriptedInput Add(InputStep step)
     {
-        if (step.At < Elapsed)
+        if (step.At < Elapsed - DueTolerance)
             throw new InvalidOperationException($"The script is already at {Elapsed:0.###} s; a step at {step.At:0.###} s is in the past.");
         if (step.Kind is InputStepKind.KeyTap or InputStepKind.KeyHold && string.IsNullOrEmpty(step.Key))
             throw new ArgumentException("A key step needs a key name.", nameof(step));
@@ -64,7 +67,7 @@ public sealed class ScriptedInput
         keysToRelease.Clear();
         if (releaseTouchTap) { touch = false; releaseTouchTap = false; }
 
-        while (next < steps.Count && steps[next].At <= Elapsed) Run(steps[next++], input);
+        while (next < steps.Count && steps[next].At <= Elapsed + DueTolerance) Run(steps[next++], input);
 
         input.SetTouch(touch);
         input.SetPointer(pointer, drag);

@@ -8,7 +8,7 @@ namespace Dustwater.Platform.Interface;
 /// Marks a world object (its own, unless <see cref="Target"/> names another) with an arrow at the edge
 /// of the screen while the object is off the screen. It is drawn while it is enabled, its object is
 /// shown, the main camera is shown, and <see cref="Canvas"/> (when set: the markers' interface) is
-/// shown. Disabling it, as a thief does when it dies, takes the arrow away.
+/// shown, and the object pointed at is shown. Disabling it, as a thief does when it dies, takes the arrow away.
 /// </summary>
 public sealed class OffScreenIndicator : Behaviour
 {
@@ -48,7 +48,7 @@ public sealed class OffScreenIndicator : Behaviour
             if (!IsActiveAndEnabled) return IndicatorPlacement.Hidden;
             if (Canvas is not null && !Canvas.IsActiveAndEnabled) return IndicatorPlacement.Hidden;
             var target = Target ?? Transform;
-            if (target.SceneObject.IsDestroyed) return IndicatorPlacement.Hidden;
+            if (!target.SceneObject.ActiveInHierarchy) return IndicatorPlacement.Hidden;
             var camera = Camera.MainOf(Scene);
             if (camera is null) return IndicatorPlacement.Hidden;
             return IndicatorPlacement.For(camera.Projection, target.Position + TargetOffset, Margin * Scale);

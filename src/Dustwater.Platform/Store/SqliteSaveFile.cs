@@ -33,7 +33,8 @@ internal sealed class SqliteSaveFile : IDisposable
 
     /// <summary>
     /// Opens the file, making it when it is missing or empty, and reads every value into
-    /// <paramref name="into"/>. Throws <see cref="SaveFileDamagedException"/> for a file that cannot be used.
+    /// <paramref name="into"/>. Throws <see cref="SaveFileDamagedException"/> for an existing file that
+    /// cannot be used, and the SQLite error itself when a new file cannot be made or the file is in use.
     /// </summary>
     public static SqliteSaveFile Open(string path, int lockTimeoutSeconds, IDictionary<string, int> into)
     {
@@ -53,7 +54,7 @@ internal sealed class SqliteSaveFile : IDisposable
             Read(connection, into);
             return new SqliteSaveFile(connection);
         }
-        catch (SqliteException e) when (!IsInUse(e))
+        catch (SqliteException e) when (!isNew && !IsInUse(e))
         {
             connection.Dispose();
             throw new SaveFileDamagedException($"it cannot be read as a save ({e.Message.TrimEnd('.')})", e);

@@ -46,7 +46,7 @@ public sealed class SqliteStore : IStore, IDisposable
     /// <summary>How many keys changed since the last successful save.</summary>
     public int PendingCount => pending.Count;
 
-    internal SqliteSaveFile? File => file;
+    internal SqliteSaveFile? SaveFile => file;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 

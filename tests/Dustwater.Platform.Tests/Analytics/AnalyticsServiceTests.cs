@@ -34,6 +34,7 @@ public sealed class AnalyticsServiceTests : IDisposable
 
         var lines = Lines();
         Assert.Equal(2, lines.Length);
+        Assert.StartsWith("{\"event\":\"session_start\",", lines[0]);
         using var doc = JsonDocument.Parse(lines[0]);
         var root = doc.RootElement;
         Assert.Equal("session_start", root.GetProperty("event").GetString());

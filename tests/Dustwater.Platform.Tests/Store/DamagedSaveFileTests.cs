@@ -126,6 +126,21 @@ public sealed class DamagedSaveFileTests : IDisposable
         Assert.Single(log, l => l.Contains("keeps to memory"));
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_leaves_the_run_in_memory_without_a_crash()
+    {
+        var blocker = folder.File("file-not-folder");
+        File.WriteAllText(blocker, "x");
+
+        using var store = new SqliteStore(Path.Combine(blocker, "save.db"), log.Add);
+        store.SetInt("LevelNumber", 1);
+        store.Save();
+
+        Assert.False(store.IsPersistent);
+        Assert.Equal(1, store.GetInt("LevelNumber"));
+        Assert.Single(log, l => l.Contains("cannot use the save file"));
+    }
+
     private static void WriteBigSave(string path)
     {
         using var store = new SqliteStore(path);

@@ -76,7 +76,7 @@ public sealed class SqliteStoreTests : IDisposable
         store.SetInt("A", 2);
         store.SetInt("B", 2);
         store.SetInt("C", 2);
-        store.File!.AfterRowWritten = row => { if (row == 2) throw new SqliteException("disk I/O error", 10); };
+        store.SaveFile!.AfterRowWritten = row => { if (row == 2) throw new SqliteException("disk I/O error", 10); };
         store.Save();
 
         Assert.Contains(log, l => l.Contains("saving to") && l.Contains("failed"));
@@ -85,7 +85,7 @@ public sealed class SqliteStoreTests : IDisposable
         using (var reader = new SqliteStore(SavePath))
             Assert.Equal([1, 1, 1], new[] { reader.GetInt("A"), reader.GetInt("B"), reader.GetInt("C") });
 
-        store.File!.AfterRowWritten = null;
+        store.SaveFile!.AfterRowWritten = null;
         store.Save();
         Assert.Equal(0, store.PendingCount);
         using var after = new SqliteStore(SavePath);
@@ -143,7 +143,7 @@ public sealed class SqliteStoreTests : IDisposable
         store.SetInt("A", 1);
         store.Save();
         var rows = 0;
-        store.File!.AfterRowWritten = _ => rows++;
+        store.SaveFile!.AfterRowWritten = _ => rows++;
         store.Save();
         store.SetInt("A", 1);
         store.Save();
