@@ -1,0 +1,198 @@
+using System.Numerics;
+using Dustwater.Game.Core;
+
+namespace Dustwater.Game.Tests.Economy;
+
+public class PaidZoneTests
+{
+    private static EconomyWorld WithMoney(int money, int tutLevel = 1, params (string Key, int Value)[] keys)
+    {
+        var world = EconomyWorld.Start(EconomyWorld.LaterRun(tutLevel, keys));
+        world.Game.SetMoneyAmount(money);
+        return world;
+    }
+
+    private static int CoinsShown(EconomyWorld world) => world.Game.moneyIcons3D.Count(c => c.ActiveSelf);
+
+    [Fact]
+    public void Entering_a_zone_without_money_does_nothing()
+    {
+        var world = WithMoney(0);
+
+        world.WalkInto(PaidPlace.Wagon);
+        world.Run(0.5f);
+
+        Assert.False(world.Game.givingMoney);
+        Assert.Equal(0, CoinsShown(world));
+        Assert.Equal(0, world.Game.upgradeWagonAmount);
+        Assert.Equal("0/8", world.ZoneLabel(PaidPlace.Wagon));
+    }
+
+    [Fact]
+    public void Five_money_into_the_wagon_then_three_more_rebuild_it()
+    {
+        var world = WithMoney(5);
+        var saves = world.Store.SaveCount;
+
+        world.WalkInto(PaidPlace.Wagon);
+        Assert.Equal(4, world.Game.moneyAmount);
+        world.Run(0.45f);
+
+        Assert.Equal("5/8", world.ZoneLabel(PaidPlace.Wagon));
+        Assert.Equal(0, world.Game.moneyAmount);
+        Assert.Equal("0", world.Text("MoneyAmountText"));
+        // The money taken is not saved while the player stands in the zone.
+        Assert.Equal(saves, world.Store.SaveCount);
+        world.Run(0.6f);
+        Assert.False(world.Game.givingMoney);
+        var payPoint = world.PayPoint(PaidPlace.Wagon).Transform.Position;
+        Assert.All(world.Game.moneyIcons3D.Where(c => c.ActiveSelf), c => Assert.True(Vector3.Distance(c.Transform.Position, payPoint) < 0.01f));
+        Assert.InRange(CoinsShown(world), 5, 6);
+
+        world.WalkAway();
+        Assert.Equal(0, CoinsShown(world));
+        Assert.Equal(0, world.Saved(StoreKeys.MoneyAmount));
+
+        world.Game.SetMoneyAmount(3);
+        world.WalkInto(PaidPlace.Wagon);
+        world.Run(0.3f);
+
+        Assert.True(world.Host.Find<Progression.WagonUnlockManager>().isUnlocked);
+        Assert.Equal("8/8", world.ZoneLabel(PaidPlace.Wagon));
+        Assert.True(world.Shown("NewWagon") && world.Shown("UnlockParticle") && world.Shown("ZoneParticle"));
+        Assert.False(world.Shown("DestroyedWagon"));
+        Assert.False(world.Shown("WagonZone"));
+        Assert.Equal(0, CoinsShown(world));
+        Assert.Equal(2, world.Tutorial.tutLevel);
+    }
+
+    [Fact]
+    public void Paying_runs_at_ten_units_a_second()
+    {
+        var world = WithMoney(200, 7, (StoreKeys.GettingCowTut, 1));
+        world.WalkInto(PaidPlace.Rench);
+        world.Run(1f);
+        Assert.InRange(world.Game.renchUnlockAmount, 10, 11);
+    }
+
+    [Fact]
+    public void Two_hundred_into_the_ranch_unlocks_it_at_the_ninetieth_unit_and_saves_the_money()
+    {
+        var world = WithMoney(200, 7, (StoreKeys.RenchUnlockAmount, 0));
+        world.WalkInto(PaidPlace.Rench);
+        world.Run(8.8f);
+        Assert.False(world.Game.renchUnlockManager!.isUnlocked);
+
+        world.Run(0.4f);
+
+        Assert.True(world.Game.renchUnlockManager.isUnlocked);
+        Assert.Equal(110, world.Game.moneyAmount);
+        Assert.Equal(110, world.Saved(StoreKeys.MoneyAmount));
+        Assert.Equal(1, world.Saved(StoreKeys.RnechUnlocked));
+        Assert.Equal(0, world.Saved(StoreKeys.RenchUnlockAmount));
+        Assert.True(world.Shown("Rench") && world.Shown("Cows") && world.Shown("MilkCounter"));
+        Assert.False(world.Shown("RenchZone"));
+        // During the cow lesson the arrow turns to the first cow.
+        Assert.Same(world.Host.Object("FirstCow"), world.Tutorial.target);
+
+        world.Run(1f);
+        Assert.Equal(110, world.Game.moneyAmount);
+    }
+
+    [Fact]
+    public void Leaving_the_pumpkin_field_at_twelve_keeps_what_was_paid_across_a_restart()
+    {
+        var world = WithMoney(12, 7, (StoreKeys.MoneyAmount, 12));
+        world.WalkInto(PaidPlace.PumpkinField);
+        world.Run(1.2f);
+        world.WalkAway();
+        Assert.Equal(12, world.Saved(StoreKeys.PumpkinUnlockAmount));
+
+        var next = world.Restart();
+
+        Assert.Equal("12/30", next.ZoneLabel(PaidPlace.PumpkinField));
+        Assert.Equal(12, next.Game.pumpkinUnlockAmount);
+        Assert.Equal(0, next.Game.moneyAmount);
+        Assert.True(next.Shown("PumpkinFieldZone"));
+    }
+
+    [Fact]
+    public void The_tutorials_places_forget_their_payments_on_a_restart()
+    {
+        var world = WithMoney(10, 5);
+        world.WalkInto(PaidPlace.Shop);
+        world.Run(1.2f);
+        world.WalkAway();
+        Assert.Equal(10, world.Game.upgradeShopAmount);
+
+        var next = world.Restart();
+
+        Assert.Equal(0, next.Game.upgradeShopAmount);
+        Assert.Equal("0/30", next.ZoneLabel(PaidPlace.Shop));
+        Assert.Equal(0, next.Game.moneyAmount);
+    }
+
+    [Fact]
+    public void Unlocking_the_pumpkin_field_opens_the_tomato_fields_zone_and_stays_unlocked_on_the_next_run()
+    {
+        var world = WithMoney(30, 7);
+        Assert.False(world.Shown("TomatoFieldZone"));
+        world.WalkInto(PaidPlace.PumpkinField);
+        world.Run(3.2f);
+
+        Assert.True(world.Game.pumpkinUnlockManager!.isUnlocked);
+        Assert.True(world.Shown("PumpkinField") && world.Shown("TomatoFieldZone") && world.Shown("PumpkinCounter"));
+        Assert.Equal(1, world.Saved(StoreKeys.PumpkinFieldUnlocked));
+
+        var next = world.Restart();
+        Assert.True(next.Game.pumpkinUnlockManager!.isUnlocked);
+        Assert.True(next.Shown("PumpkinField") && next.Shown("TomatoFieldZone"));
+        Assert.False(next.Shown("PumpkinFieldZone"));
+    }
+
+    [Theory]
+    [InlineData(StoreKeys.SaloonUnlocked, "SaloonZone", "Saloon")]
+    [InlineData(StoreKeys.TomatoFieldUnlocked, "TomatoFieldZone", "TomatoField")]
+    [InlineData(StoreKeys.RnechUnlocked, "RenchZone", "Rench")]
+    public void A_saved_unlock_opens_its_place_on_creation_without_writing_its_key(string key, string zone, string place)
+    {
+        // Any value above 0 counts; the unlock itself would write 1.
+        var store = EconomyWorld.LaterRun(7, (key, 2), (StoreKeys.PumpkinFieldUnlocked, 2), (StoreKeys.GettingCowTut, 1));
+        var world = EconomyWorld.Start(store);
+
+        Assert.True(world.Shown(place));
+        Assert.False(world.Host.Object(zone).ActiveSelf);
+        Assert.Equal(2, store.GetInt(key));
+    }
+
+    [Fact]
+    public void Leaving_and_coming_straight_back_pays_into_one_place_at_the_normal_rate()
+    {
+        var world = WithMoney(100, 7);
+        world.WalkInto(PaidPlace.Saloon);
+        world.Run(0.25f);
+        world.WalkAway();
+        world.WalkInto(PaidPlace.Saloon);
+        var before = world.Game.saloonUnlockAmount;
+
+        world.Run(1f);
+
+        Assert.InRange(world.Game.saloonUnlockAmount - before, 10, 11);
+    }
+
+    [Fact]
+    public void A_payment_stops_when_the_player_walks_on_to_another_zone()
+    {
+        var world = WithMoney(100, 7);
+        world.WalkInto(PaidPlace.Saloon);
+        world.Run(0.25f);
+        world.WalkAway();
+        world.WalkInto(PaidPlace.TomatoField - 1);
+        var saloon = world.Game.saloonUnlockAmount;
+
+        world.Run(1f);
+
+        Assert.Equal(saloon, world.Game.saloonUnlockAmount);
+        Assert.InRange(world.Game.pumpkinUnlockAmount, 10, 12);
+    }
+}
