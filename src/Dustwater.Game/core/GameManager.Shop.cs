@@ -1,3 +1,4 @@
+using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Timing;
 
 namespace Dustwater.Game.Core;
@@ -5,6 +6,8 @@ namespace Dustwater.Game.Core;
 /// <summary>The shop panel's sell buttons, which turn a whole stock into money, and the full-capacity panel.</summary>
 public sealed partial class GameManager
 {
+    [NotCopied] private double fullCapacityPanelHidesAt;
+
     /// <summary>Bound to the meat sell button. The first meat sale also ends the tutorial's meat lesson.</summary>
     public void MeatSellButton()
     {
@@ -45,9 +48,27 @@ public sealed partial class GameManager
     public IEnumerator<Wait> FullCapacityPanelAppear(float sec)
     {
         if (fullCapacityPanelIsShowing) yield break;
+        ShowFullCapacityPanel(sec);
+        yield return Wait.Seconds(sec);
+        HideFullCapacityPanel();
+    }
+
+    private void ShowFullCapacityPanel(float sec)
+    {
         fullCapacityPanel?.SetActive(true);
         fullCapacityPanelIsShowing = true;
-        yield return Wait.Seconds(sec);
+        fullCapacityPanelHidesAt = Time.Time + sec;
+        // Hiding the caller ends its routine before the panel is put away; then it is put away here, on time.
+        Invoke(nameof(HideOverdueFullCapacityPanel), sec);
+    }
+
+    private void HideOverdueFullCapacityPanel()
+    {
+        if (fullCapacityPanelIsShowing && Time.Time >= fullCapacityPanelHidesAt) HideFullCapacityPanel();
+    }
+
+    private void HideFullCapacityPanel()
+    {
         fullCapacityPanel?.SetActive(false);
         fullCapacityPanelIsShowing = false;
     }

@@ -29,6 +29,8 @@ public sealed class BulletController : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Bullets fly through volumes (zones, sensors) and stop only at something solid.
+        if (other.IsTrigger) return;
         if (hitParticle is not null)
         {
             // The first hit leaves the effect where it happened; later hits of this pooled bullet bring it along.

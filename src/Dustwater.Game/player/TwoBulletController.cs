@@ -28,6 +28,8 @@ public sealed class TwoBulletController : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Bullets fly through volumes (zones, sensors) and stop only at something solid.
+        if (other.IsTrigger) return;
         twoBulletParent?.BulletIsReady();
         ReturnToPlace();
         SceneObject.SetActive(false);

@@ -119,4 +119,20 @@ public class ShopTests
         world.Run(2.5f);
         Assert.False(world.Shown("FullCapacityPanel"));
     }
+
+    [Fact]
+    public void The_full_capacity_panel_goes_away_on_time_even_when_its_caller_is_hidden_meanwhile()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.LaterRun(7));
+        var caller = world.Host.Object("GunPanelZone");
+
+        caller.GetComponent<PanelManager>()!.StartRoutine(world.Game.FullCapacityPanelAppear(2));
+        world.Run(0.5f);
+        caller.SetActive(false);
+        world.Run(1.6f);
+
+        Assert.False(world.Shown("FullCapacityPanel"));
+        world.Host.Object("ShopPanelZone").GetComponent<PanelManager>()!.StartRoutine(world.Game.FullCapacityPanelAppear(2));
+        Assert.True(world.Shown("FullCapacityPanel"));
+    }
 }
