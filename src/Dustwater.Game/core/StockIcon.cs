@@ -1,0 +1,66 @@
+using System.Numerics;
+using Dustwater.Platform.Interface;
+using Dustwater.Platform.Maths;
+using Dustwater.Platform.Rendering;
+using Dustwater.Platform.Scenes;
+
+namespace Dustwater.Game.Core;
+
+/// <summary>
+/// An interface icon that glides from where an item was taken to its stock's counter and adds one to
+/// the stock when it gets there. The collection points reuse their icons in turn; an icon taken again
+/// while still on its way first hands its item to the stock, so no item is lost to a short icon list.
+/// </summary>
+public abstract class StockIcon : Behaviour
+{
+    /// <summary>Screen distance in pixels at which an icon has arrived.</summary>
+    public const float ArrivalDistance = 1f;
+
+    public float movingSpeed;
+    public GameManager? gameManager;
+
+    /// <summary>The counter the icon glides to.</summary>
+    protected abstract SceneObject? EndPoint { get; }
+
+    /// <summary>Adds the one item the icon carries to its stock.</summary>
+    protected abstract void AddToStock(GameManager stocks);
+
+    /// <summary>Shows the icon over a world point as the main camera sees it (in place when there is none).</summary>
+    public void ShowAtWorld(Vector3 worldPosition)
+    {
+        var camera = Camera.MainOf(Scene);
+        ShowAt(camera is null ? null : camera.WorldToScreen(worldPosition).Position);
+    }
+
+    /// <summary>Shows the icon at a screen point and sets it off toward its counter.</summary>
+    public void ShowAt(Vector2? screenPosition)
+    {
+        if (SceneObject.ActiveInHierarchy) Deliver();
+        if (screenPosition is { } at && GetComponent<UiRect>() is { } rect) rect.ScreenPosition = at;
+        SceneObject.SetActive(true);
+    }
+
+    protected override void PhysicsStep()
+    {
+        var rect = GetComponent<UiRect>();
+        var end = EndPoint?.GetComponent<UiRect>();
+        if (rect is null || end is null) return;
+        var target = end.ScreenPosition;
+        var position = StepToward(rect.ScreenPosition, target, movingSpeed * Time.DeltaTime);
+        rect.ScreenPosition = position;
+        if (Vector2.Distance(position, target) >= ArrivalDistance) return;
+        Deliver();
+        SceneObject.SetActive(false);
+    }
+
+    private void Deliver()
+    {
+        if (gameManager is not null) AddToStock(gameManager);
+    }
+
+    private static Vector2 StepToward(Vector2 from, Vector2 to, float maxStep)
+    {
+        var moved = Mathx.StepToward(new Vector3(from, 0), new Vector3(to, 0), maxStep);
+        return new Vector2(moved.X, moved.Y);
+    }
+}

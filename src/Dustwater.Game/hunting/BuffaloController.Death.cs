@@ -1,0 +1,82 @@
+using System.Numerics;
+using Dustwater.Game.Player;
+using Dustwater.Platform.Maths;
+using Dustwater.Platform.Physics;
+using Dustwater.Platform.Scenes;
+using Dustwater.Platform.Timing;
+
+namespace Dustwater.Game.Hunting;
+
+/// <summary>Hits, the fall into a carcass that drops its meat, and the carcass sinking out of sight.</summary>
+public sealed partial class BuffaloController
+{
+    /// <summary>Health below this is death.</summary>
+    public const float DeathThreshold = 0.05f;
+
+    public const float ShineSeconds = 0.1f;
+    public const float CorpseLyingSeconds = 6f;
+
+    /// <summary>World height the carcass sinks to.</summary>
+    public const float CorpseDepth = -3f;
+
+    private const float CorpseSinkRate = 0.1f;
+    private const float CorpseCloseEnough = 0.5f;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.SceneObject.CompareTag(PlayerController.BulletTag)) return;
+        healthAmount -= damage;
+        if (healthAmount < DeathThreshold) BuffaloDies();
+        StartRoutine(ShineEffect());
+    }
+
+    public IEnumerator<Wait> ShineEffect()
+    {
+        if (_renderer is not null) _renderer.Material = shinyMaterial;
+        yield return Wait.Seconds(ShineSeconds);
+        if (_renderer is not null) _renderer.Material = normalMaterial;
+    }
+
+    public void BuffaloDies()
+    {
+        isRunning = false;
+        SceneObject.Tag = SceneObject.Untagged;
+        animalRagdoll?.ToggleRagdoll(true);
+        Drop(meats);
+        Drop(explosionDust);
+        bones?.SetActive(true);
+        model?.SetActive(false);
+        buffaloDetector?.SetActive(false);
+        buffalosManager?.BuffaloRemover();
+        if (rb is not null) rb.IsKinematic = true;
+        StartRoutine(DisappearTheCorpse());
+    }
+
+    /// <summary>
+    /// After six seconds the meat not yet collected and the dust join the carcass again, and all of it
+    /// sinks to world height −3 and is hidden.
+    /// </summary>
+    public IEnumerator<Wait> DisappearTheCorpse()
+    {
+        yield return Wait.Seconds(CorpseLyingSeconds);
+        meats?.Transform.SetParent(Transform, keepWorldPose: true);
+        explosionDust?.Transform.SetParent(Transform, keepWorldPose: true);
+        animalRagdoll?.FreezeToSink();
+        var target = Transform.Position with { Y = CorpseDepth };
+        while (Vector3.Distance(Transform.Position, target) > CorpseCloseEnough)
+        {
+            var position = Transform.Position;
+            Transform.Position = position + (target - position) * Mathx.Clamp01(Time.DeltaTime * CorpseSinkRate);
+            yield return Wait.Frame;
+        }
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Takes a child off the buffalo, leaving it where it is in the world, and shows it.</summary>
+    private static void Drop(SceneObject? child)
+    {
+        if (child is null) return;
+        child.Transform.SetParent(null, keepWorldPose: true);
+        child.SetActive(true);
+    }
+}
