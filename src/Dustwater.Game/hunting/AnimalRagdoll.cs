@@ -14,7 +14,7 @@ namespace Dustwater.Game.Hunting;
 public sealed class AnimalRagdoll : Behaviour
 {
     /// <summary>The layer of every collider of a limp body.</summary>
-    public const int LimpLayer = 8;
+    public const int LimpLayer = Combat.RagdollController.LimpLayer;
 
     /// <summary>The fastest the thrown carcass may spin, in radians per second.</summary>
     public const float ThrownSpin = 50f;
