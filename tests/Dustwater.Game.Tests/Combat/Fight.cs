@@ -47,6 +47,7 @@ internal sealed class Fight
                 fight.Tutorial.stableManager.SetActive(false);
             }
             fight.BuildCowboy(scene, cowboyAt);
+            fight.Player.tutorialManager = fight.Tutorial;
             fight.Building = true;
             build(fight);
             fight.Building = false;
