@@ -57,7 +57,9 @@ public class FirstFightsTests
         Assert.True(player.bulletIndex > 0);
         Assert.Contains(bandits, b => b.bulletIndex > 0);
         var dead = bandits.FindAll(b => b.enemyIsDead);
-        Assert.NotEmpty(dead);
+        Assert.Equal(2, dead.Count);
+        Assert.Same(tutorial.wagon, tutorial.target);
+        Assert.True(player.healthAmount < 1f);
         Assert.All(dead, b => Assert.True(b.moneys is null || b.moneys.ActiveSelf));
         Assert.Equal(dead.Count, tutorial.numberOfDeadEnemies);
         Assert.DoesNotContain(host.Log, line => line.StartsWith("error in", StringComparison.Ordinal));
