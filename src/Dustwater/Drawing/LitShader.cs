@@ -54,6 +54,8 @@ internal sealed unsafe class LitShader : IDisposable
             float sun = max(dot(n, -sunDirection), 0.0);
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 lit = albedo * (ambient + sunColor * sun);
+            // Only the brightest sunlit faces are eased down, so colours stay rich but sand does not burn out.
+            lit = mix(lit, vec3(1.0) - exp(-lit * 1.5), smoothstep(0.6, 1.2, max(lit.r, max(lit.g, lit.b))));
             lit = mix(lit, colDiffuse.rgb, clamp(emission, 0.0, 1.0));
             float distance = length(viewPosition - worldPosition);
             float fog = 1.0 - exp(-fogDensity * distance);
@@ -62,8 +64,8 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     /// <summary>How strongly the sun and the ambient light a surface; together a little over 1 so sunlit faces glow warm.</summary>
-    public const float SunStrength = 0.95f;
-    public const float AmbientStrength = 0.62f;
+    public const float SunStrength = 0.85f;
+    public const float AmbientStrength = 0.55f;
 
     private readonly int sunDirectionLoc, sunColorLoc, ambientSkyLoc, ambientGroundLoc, fogColorLoc, fogDensityLoc, viewPositionLoc, emissionLoc;
     private float lastEmission = float.NaN;
