@@ -63,6 +63,8 @@ internal sealed class ProgramCommandLine
         if (Given(frames) && !isScreenshot) throw new UsageException("--frames goes with --screenshot only.");
         if (Given(noInterface) && !isScreenshot && !isBench) throw new UsageException("--no-ui goes with --screenshot or --bench-fps only.");
 
+        if (isScreenshot && !result.GetValue(screenshot)!.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new UsageException($"--screenshot writes a PNG: give it a file name ending in .png, not \"{result.GetValue(screenshot)}\".");
         var frameCount = Given(frames) ? result.GetValue(frames) : ProgramOptions.DefaultScreenshotFrames;
         if (frameCount < 1) throw new UsageException($"--frames must be at least 1, not {frameCount}.");
         var bench = result.GetValue(benchFps);
