@@ -1,0 +1,29 @@
+using System.Numerics;
+using Dustwater.Platform.Scenes;
+
+namespace Dustwater.Tests.Headless.Fixture;
+
+/// <summary>A scene with the stand-in player and hub, a shop to walk to, and a hidden crate.</summary>
+public static class ProbeScenes
+{
+    public static SceneRegistry WithPlayer() => new SceneRegistry().Add(0, "probe", scene =>
+    {
+        Common(scene);
+        var player = scene.CreateObject("Cowboy", new Vector3(0, 0, 0));
+        player.Tag = "Player";
+        player.AddComponent<PlayerController>();
+    });
+
+    public static SceneRegistry WithoutPlayer() => new SceneRegistry().Add(0, "probe", Common);
+
+    private static void Common(Scene scene)
+    {
+        scene.CreateObject("Hub").AddComponent<GameManager>();
+        var shop = scene.CreateObject("Shop", new Vector3(10, 0, 5));
+        shop.Tag = "Shop";
+        shop.Layer = 3;
+        var crate = scene.CreateObject("Crate", new Vector3(-2, 0, 0));
+        crate.Tag = "Shop";
+        crate.SetActive(false);
+    }
+}
