@@ -27,6 +27,9 @@ internal sealed unsafe class ShadowDrawer : IDisposable
     /// <summary>How dark a shadow right under an object is, 0..1.</summary>
     public const float Strength = 0.5f;
 
+    /// <summary>The longest a shadow reaches out from under its object, however low the sun.</summary>
+    private const float MaxReach = 6f;
+
     private const float Lift = 0.025f;
     private const float MaxFootprint = 60f;
 
@@ -61,15 +64,19 @@ internal sealed unsafe class ShadowDrawer : IDisposable
         var right = new Vector2(t.Right.X, t.Right.Z);
         right = right.LengthSquared() > 1e-6f ? Vector2.Normalize(right) : Vector2.UnitX;
         var fade = 1f - Math.Clamp(above / MaxHeightAboveGround, 0f, 1f);
+        // The shadow reaches away from the sun as far as the object's height throws it, so it shows
+        // beside the object and not only under it.
         var sun = light.SunDirection;
         var sunFlat = new Vector2(sun.X, sun.Z);
-        var push = sunFlat.LengthSquared() > 1e-6f ? Vector2.Normalize(sunFlat) * MathF.Min(size.Y * 0.3f, 3f) : Vector2.Zero;
+        var reach = sunFlat.LengthSquared() > 1e-6f ? MathF.Min(size.Y * sunFlat.Length() / MathF.Max(MathF.Abs(sun.Y), 0.2f), MaxReach) : 0f;
+        var away = sunFlat.LengthSquared() > 1e-6f ? Vector2.Normalize(sunFlat) * (reach * 0.5f) : Vector2.Zero;
         var isRound = MathF.Max(size.X, size.Z) <= RoundShadowMaxSize;
         // Round shadows reach a little past the body; rectangles hug the walls.
-        var grow = isRound ? 1.25f : 1.1f;
+        var grow = isRound ? 1.2f : 1.05f;
+        var half = new Vector2(size.X, size.Z) * 0.5f * grow + new Vector2(reach * 0.3f);
         casters.Add(new ShadowCaster(
-            new Vector3(centre.X + push.X * 0.5f, ground + Lift, centre.Z + push.Y * 0.5f),
-            new Vector2(size.X, size.Z) * 0.5f * grow * (0.7f + 0.3f * fade),
+            new Vector3(centre.X + away.X, ground + Lift, centre.Z + away.Y),
+            half * (0.7f + 0.3f * fade),
             right,
             Strength * fade,
             isRound));
