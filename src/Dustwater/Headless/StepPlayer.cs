@@ -32,6 +32,15 @@ internal sealed class StepPlayer(HeadlessHost host, DumpWriter dump)
         player.Transform.Position = target.Transform.Position;
     }
 
-    private void Press(ScriptStep step, string operation) =>
-        throw new UsageException($"script {step.Describe()}: cannot press \"{operation}\": this build has no interface buttons yet.");
+    private void Press(ScriptStep step, string operation)
+    {
+        try
+        {
+            host.Press(operation);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new UsageException($"script {step.Describe()}: {e.Message}");
+        }
+    }
 }

@@ -16,7 +16,10 @@ internal static class ButtonPainter
     public static readonly Color Lip = new(110, 58, 24, 255);
     public static readonly Color Label = new(255, 244, 222, 255);
 
-    public static void Draw(TextPainter text, Rectangle box, string label, ButtonState state, Color face, float textSize)
+    public static void Draw(TextPainter text, Rectangle box, string label, ButtonState state, Color face, float textSize) =>
+        Draw(text, box, label, state, face, textSize, Label, box.Height * 0.3f);
+
+    public static void Draw(TextPainter text, Rectangle box, string label, ButtonState state, Color face, float textSize, Color labelColour, float cornerPixels)
     {
         var lip = MathF.Max(2f, box.Height * 0.09f);
         var sink = state == ButtonState.Pressed ? lip * 0.8f : 0f;
@@ -28,13 +31,14 @@ internal static class ButtonPainter
             _ => face,
         };
         var lipColour = new Color(face.R * 55 / 100, face.G * 50 / 100, face.B * 45 / 100, (int)face.A);
-        Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y + lip, box.Width, box.Height - lip), 0.35f, 8, lipColour);
+        var roundness = Math.Clamp(cornerPixels * 2f / MathF.Max(1f, MathF.Min(box.Width, box.Height - lip)), 0f, 1f);
+        Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y + lip, box.Width, box.Height - lip), roundness, 8, lipColour);
         var top = new Rectangle(box.X, box.Y + sink, box.Width, box.Height - lip);
-        Raylib.DrawRectangleRounded(top, 0.35f, 8, colour);
+        Raylib.DrawRectangleRounded(top, roundness, 8, colour);
         if (state == ButtonState.Hovered)
-            Raylib.DrawRectangleRoundedLinesEx(top, 0.35f, 8, MathF.Max(1.5f, box.Height * 0.04f), new Color(255, 236, 190, 220));
+            Raylib.DrawRectangleRoundedLinesEx(top, roundness, 8, MathF.Max(1.5f, box.Height * 0.04f), new Color(255, 236, 190, 220));
         if (label.Length > 0)
-            text.Draw(label, new Vector2(box.X + box.Width * 0.5f, top.Y + top.Height * 0.5f), textSize, Label, TextAlign.Centre, shadow: true);
+            text.Draw(label, new Vector2(box.X + box.Width * 0.5f, top.Y + top.Height * 0.5f), textSize, labelColour, TextAlign.Centre, shadow: true);
     }
 
     private static Color Lighten(Color c, float amount)

@@ -23,6 +23,17 @@ internal sealed unsafe class TextPainter(UiFont font)
         Raylib.DrawTextEx(font.Font, text, at, size, UiFont.Spacing(size), color);
     }
 
+    /// <summary>Draws a text inside a box, aligned to a fraction of it: (0, 0) top left, (0.5, 0.5) centre, (1, 1) bottom right.</summary>
+    public void Draw(string text, Vector2 boxMin, Vector2 boxSize, Vector2 fraction, float size, Color color, bool shadow)
+    {
+        if (text.Length == 0 || size <= 0) return;
+        var measured = Measure(text, size);
+        var at = boxMin + (boxSize - measured) * fraction;
+        at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+        if (shadow) Raylib.DrawTextEx(font.Font, text, at + new Vector2(0, MathF.Max(1f, size * 0.06f)), size, UiFont.Spacing(size), new Color(40, 22, 8, (int)(color.A * 0.55f)));
+        Raylib.DrawTextEx(font.Font, text, at, size, UiFont.Spacing(size), color);
+    }
+
     /// <summary>Draws a line built this frame without a string.</summary>
     public void Draw(Utf8Text text, Vector2 topLeft, float size, Color color)
     {

@@ -71,7 +71,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
 
             if (parts.Pause.IsOpen)
             {
-                parts.Input.Release(engine.Input);
+                parts.Input.Release(engine.Input, engine.ActiveScene);
                 var pointer = ui.ToReference(Raylib.GetMousePosition());
                 var choice = parts.Pause.Update(pointer, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
                 if (choice == PauseChoice.Quit) break;
@@ -84,10 +84,11 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
             }
             else
             {
-                parts.Input.Update(engine.Input, ui, pressTarget: null);
+                parts.Input.Update(engine.Input, engine.ActiveScene, ui);
             }
 
             var dt = Raylib.GetFrameTime();
+            TellScreenSize(engine);
             engine.RunFrame(dt);
             parts.Overlay.Record(dt, engine);
             Raylib.BeginDrawing();
@@ -102,6 +103,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
         for (var frame = 1; frame <= options.Frames; frame++)
         {
             if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the screenshot was taken.");
+            TellScreenSize(engine);
             engine.RunFrame(FixedFrameSeconds);
             Raylib.BeginDrawing();
             DrawFrame(engine, parts, CurrentScale(), withInterface: !options.NoInterface);
@@ -118,6 +120,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
         while (!meter.Done)
         {
             if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the measurement ended.");
+            TellScreenSize(engine);
             engine.RunFrame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
             DrawFrame(engine, parts, CurrentScale(), withInterface: !options.NoInterface);
@@ -133,10 +136,17 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         parts.World.Draw(engine.ActiveScene, width, height);
-        if (withInterface && !parts.Input.KeysSteering) JoystickPainter.Draw(parts.Input.Joystick, ui);
+        if (withInterface && engine.ActiveScene is { } scene)
+        {
+            parts.Interface.Draw(scene, Raylib.GetMousePosition(), parts.World.Stats);
+            if (!parts.Input.KeysSteering) JoystickPainter.Draw(parts.Input.Joystick, ui);
+        }
         parts.Overlay.Draw(engine, parts.World.Stats, parts.World.Meshes, ui);
         parts.Pause.Draw(parts.Text, ui, width, height, ui.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
     }
+
+    /// <summary>The interface lays itself out for the window's size, in every mode.</summary>
+    private static void TellScreenSize(Engine engine) => engine.Input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
     private static UiScale CurrentScale() => UiScale.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -148,7 +158,11 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
             Font = new UiFont();
             Text = new TextPainter(Font);
             Overlay = new DebugOverlay(Text);
+            Interface = new InterfaceDrawer(Text);
+            World.AddLayer(new RopeLayer());
         }
+
+        public InterfaceDrawer Interface { get; }
 
         public WorldDrawer World { get; } = new();
         public UiFont Font { get; }

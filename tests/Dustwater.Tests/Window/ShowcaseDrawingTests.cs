@@ -24,10 +24,10 @@ public sealed class ShowcaseDrawingTests(ITestOutputHelper output) : IDisposable
         return true;
     }
 
-    private Picture Render(SceneRegistry scenes, string name, int frames = 4)
+    private Picture Render(SceneRegistry scenes, string name, int frames = 4, bool noInterface = false)
     {
         var png = dir.File(name + ".png");
-        var options = new ProgramOptions { Mode = RunMode.Screenshot, ScreenshotFile = png, Frames = frames, DataDir = dir.Path };
+        var options = new ProgramOptions { Mode = RunMode.Screenshot, ScreenshotFile = png, Frames = frames, DataDir = dir.Path, NoInterface = noInterface };
         Assert.Equal(0, new GameWindow(scenes, options).Run());
         // Keep a copy to look at when asked (DUSTWATER_PICTURES=/some/folder).
         if (Environment.GetEnvironmentVariable("DUSTWATER_PICTURES") is { Length: > 0 } keep) File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
@@ -54,6 +54,22 @@ public sealed class ShowcaseDrawingTests(ITestOutputHelper output) : IDisposable
         var flash = ScreenOf(new Vector3(-1.5f, 0.5f, -4f));
         var red = picture.At((int)flash.X, (int)flash.Y);
         Assert.True(red.R > 200 && red.G < 110 && red.B < 100, $"the flashing crate glows at its tint, not {red}");
+    }
+
+    [WindowFact]
+    public void The_interface_is_drawn_over_the_world_and_left_out_without_it()
+    {
+        if (NoDisplay()) return;
+        using var with = Render(ShowcaseScene.Registry(ShowcaseInterface.Add), "interface");
+        using var without = Render(ShowcaseScene.Registry(ShowcaseInterface.Add), "interface-off", noInterface: true);
+        // Inside the money panel, left of the count: the panel's dark brown, over the sand.
+        var panel = with.At(24 + 100, 24 + 8);
+        var c = ShowcaseInterface.PanelColour;
+        Assert.True(Math.Abs(panel.R - c.R) < 25 && Math.Abs(panel.G - c.G) < 25, $"the money panel shows its colour, not {panel}");
+        Assert.True(Picture.Brightness(without.At(24 + 100, 24 + 8)) > Picture.Brightness(panel) + 150, "without the interface the ground shows there");
+        // The health bar's fill at its left end is red.
+        var fill = with.At(1280 - 24 - 300 + 20, 36 + 14);
+        Assert.True(fill.R > 150 && fill.G < 110, $"the health bar fills red, not {fill}");
     }
 
     [WindowFact]
