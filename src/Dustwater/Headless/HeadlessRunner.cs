@@ -2,6 +2,7 @@ using Dustwater.Cli;
 using Dustwater.Hosting;
 using Dustwater.Platform.Hosting;
 using Dustwater.Platform.Scenes;
+using Dustwater.Platform.Store;
 
 namespace Dustwater.Headless;
 
@@ -27,6 +28,18 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
             throw new UsageException($"script {script.Steps[^1].Describe()} comes after the run ends at {seconds:0.###} s.");
 
         var store = StoreOpener.ForHeadless(options.DataDir, output.WriteLine);
+        try
+        {
+            return Run(store, seconds, sceneIndex);
+        }
+        finally
+        {
+            (store as IDisposable)?.Dispose();
+        }
+    }
+
+    private int Run(IStore store, float seconds, int sceneIndex)
+    {
         foreach (var (key, value) in script.Store) store.SetInt(key, value);
         if (script.Store.Count > 0) store.Save();
 

@@ -109,7 +109,16 @@ public sealed class HeadlessRunnerTests
         Assert.Equal([10.0, 0.0, 5.0], [.. position.EnumerateArray().Select(v => v.GetDouble())]);
     }
 
+    [Fact]
+    public void Press_clicks_the_shown_button_bound_to_the_operation()
+    {
+        var dump = Run(ProbeScenes.WithPlayer(), """{"seconds": 1, "store": {"MoneyAmount": 5}, "steps": [{"at": 0.5, "press": "SellMeat"}, {"at": 0.5, "press": "SellMeat"}]}""", out _);
+        var fields = Snapshot(dump, "end").GetProperty("behaviours").GetProperty("GameManager").GetProperty("fields");
+        Assert.Equal(25, fields.GetProperty("moneyAmount").GetInt32());
+    }
+
     [Theory]
+    [InlineData("""{"seconds": 1, "steps": [{"at": 0.2, "press": "BuyShotgun"}]}""", "step 1 (at 0.2 s): Cannot press \"BuyShotgun\": no button is bound to it")]
     [InlineData("""{"seconds": 1, "steps": [{"at": 0.5, "place": "Saloon"}]}""", "step 1 (at 0.5 s): scene 0 has no object named \"Saloon\"")]
     [InlineData("""{"seconds": 1, "watch": ["Saloon"]}""", "watches \"Saloon\"")]
     [InlineData("""{"scene": 3, "seconds": 1}""", "there is no scene 3")]

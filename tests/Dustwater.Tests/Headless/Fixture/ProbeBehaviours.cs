@@ -40,6 +40,9 @@ public sealed class GameManager : Behaviour
 
     protected override void OnCreate() => moneyAmount = Store.GetInt("MoneyAmount");
 
+    /// <summary>Bound to the sell button.</summary>
+    public void SellMeat() => moneyAmount += 10;
+
     protected override void OnStart()
     {
         gameIsRunning = true;

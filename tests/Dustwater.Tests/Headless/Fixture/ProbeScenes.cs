@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Platform.Interface;
 using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Tests.Headless.Fixture;
@@ -18,7 +19,12 @@ public static class ProbeScenes
 
     private static void Common(Scene scene)
     {
-        scene.CreateObject("Hub").AddComponent<GameManager>();
+        var hub = scene.CreateObject("Hub").AddComponent<GameManager>();
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        var sell = canvas.AddChild("SellButton");
+        sell.AddComponent<UiRect>().Place(new Vector2(1, 1), new Vector2(-20, -20), new Vector2(200, 80));
+        sell.AddComponent<UiButton>().Bind(hub, nameof(GameManager.SellMeat));
         var shop = scene.CreateObject("Shop", new Vector3(10, 0, 5));
         shop.Tag = "Shop";
         shop.Layer = 3;
