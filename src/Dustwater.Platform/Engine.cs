@@ -29,6 +29,7 @@ public sealed class Engine
     public IStore Store { get; }
     public SceneRegistry Scenes { get; }
     public GameRandom Random { get; }
+    public Analytics.IAnalytics? Analytics { get; set; }
 
     /// <summary>Where log lines go; the console by default.</summary>
     public Action<string> LogSink { get; set; } = Console.WriteLine;

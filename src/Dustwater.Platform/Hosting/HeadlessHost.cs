@@ -1,4 +1,6 @@
+using System.Numerics;
 using Dustwater.Platform.Input;
+using Dustwater.Platform.Interface;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Store;
 
@@ -6,7 +8,8 @@ namespace Dustwater.Platform.Hosting;
 
 /// <summary>
 /// Runs the game without a window: tests and the program's headless mode drive input, step frames of
-/// a fixed length and read the scene.
+/// a fixed length and read the scene and its interface. An input script, when set, writes the input
+/// before every frame.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -30,6 +33,19 @@ public sealed class HeadlessHost
     /// <summary>Every line the game logged.</summary>
     public List<string> Log { get; }
 
+    /// <summary>The input timeline applied before each frame, or null to leave the input to the caller.</summary>
+    public ScriptedInput? Script { get; set; }
+
+    /// <summary>The screen the interface lays out in and the camera projects into, in pixels.</summary>
+    public Vector2 ScreenSize
+    {
+        get => Input.ScreenSize;
+        set => Input.SetScreenSize(value);
+    }
+
+    /// <summary>The interface of the loaded scene.</summary>
+    public InterfaceSystem Interface => Scene.GetSystem<InterfaceSystem>();
+
     public HeadlessHost Load(int sceneIndex)
     {
         Engine.LoadScene(sceneIndex);
@@ -37,21 +53,50 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Runs one frame.</summary>
-    public void Step(float seconds = DefaultFrameSeconds) => Engine.RunFrame(seconds);
+    public void Step(float seconds = DefaultFrameSeconds)
+    {
+        Script?.Apply(Input, seconds);
+        Engine.RunFrame(seconds);
+    }
 
     /// <summary>Runs frames of a fixed length until the given game-independent seconds have passed.</summary>
     public void Run(float seconds, float frameSeconds = DefaultFrameSeconds)
     {
         var frames = (int)MathF.Round(seconds / frameSeconds);
-        for (var i = 0; i < frames; i++) Engine.RunFrame(frameSeconds);
+        for (var i = 0; i < frames; i++) Step(frameSeconds);
     }
 
     public void Frames(int count, float frameSeconds = DefaultFrameSeconds)
     {
-        for (var i = 0; i < count; i++) Engine.RunFrame(frameSeconds);
+        for (var i = 0; i < count; i++) Step(frameSeconds);
     }
 
     public T Find<T>() where T : class => Scene.FindSingle<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
     public SceneObject Object(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"The scene has no object named \"{name}\".");
+
+    // The interface -------------------------------------------------------------------------------
+
+    /// <summary>Clicks the shown button bound to an operation; throws, naming it, when none is shown.</summary>
+    public UiButton Press(string operation) => Interface.Press(operation);
+
+    /// <summary>Clicks the shown button bound to an operation with this argument (one of several gun buttons).</summary>
+    public UiButton Press(string operation, int argument) => Interface.Press(operation, argument);
+
+    /// <summary>The shown label on the object of a name; throws when there is none.</summary>
+    public UiLabel Label(string objectName) =>
+        Interface.FindLabel(objectName) ?? throw new InvalidOperationException($"No label is shown on an object named \"{objectName}\".");
+
+    /// <summary>The text of the shown label on the object of a name.</summary>
+    public string LabelText(string objectName) => Label(objectName).Text;
+
+    /// <summary>Every shown label, in draw order.</summary>
+    public List<UiLabel> Labels() => Interface.ShownLabels();
+
+    /// <summary>A tap at a screen point: the pointer goes down and up there, as on the desktop.</summary>
+    public void Tap(Vector2 point)
+    {
+        Interface.HandlePointer(point, true);
+        Interface.HandlePointer(point, false);
+    }
 }

@@ -29,6 +29,12 @@ public sealed class InputState
     /// <summary>Pointer movement this frame, in pixels scaled to roughly −1..1 per sweep, like a mouse axis.</summary>
     public Vector2 PointerAxes { get; private set; }
 
+    /// <summary>The window's drawable size in pixels; the interface lays itself out and projects into it.</summary>
+    public Vector2 ScreenSize { get; private set; } = DefaultScreenSize;
+
+    /// <summary>The screen size before a host says otherwise: the interface's reference resolution.</summary>
+    public static readonly Vector2 DefaultScreenSize = new(1280, 720);
+
     public bool GetKey(string key) => held.Contains(key);
     public bool GetKeyDown(string key) => down.Contains(key);
     public bool GetKeyUp(string key) => up.Contains(key);
@@ -49,6 +55,13 @@ public sealed class InputState
     {
         PointerPosition = position;
         PointerAxes = axes;
+    }
+
+    /// <summary>Sets the screen size in pixels; sizes below one pixel are raised to one.</summary>
+    public void SetScreenSize(Vector2 pixels)
+    {
+        if (!float.IsFinite(pixels.X) || !float.IsFinite(pixels.Y)) throw new ArgumentOutOfRangeException(nameof(pixels), pixels, "The screen size must be finite.");
+        ScreenSize = Vector2.Max(pixels, Vector2.One);
     }
 
     /// <summary>Sets a key's held state this frame; went-down and went-up follow from the last frame.</summary>

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Dustwater.Platform.Scenes;
+
+namespace Dustwater.Platform.Interface;
+
+/// <summary>
+/// The root of an interface tree. Everything under it is laid out in reference pixels (1280 × 720 by
+/// default) and scaled with the window: the scale blends the width ratio and the height ratio by
+/// <see cref="MatchWidthOrHeight"/>. Canvases draw in <see cref="SortOrder"/>, then in creation order.
+/// A canvas may sit under a world object (a health bar over a head); give it a following
+/// <see cref="UiRect"/> to pin it to that object's place on the screen.
+/// </summary>
+public sealed class UiCanvas : Behaviour
+{
+    public static readonly Vector2 DefaultReferenceResolution = new(1280, 720);
+
+    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+
+    /// <summary>0 scales by the width ratio, 1 by the height ratio, between them a geometric blend.</summary>
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    public int SortOrder { get; set; }
+
+    /// <summary>Screen pixels per reference pixel for a screen of this size.</summary>
+    public float ScaleFor(Vector2 screen) => ScaleFor(screen, ReferenceResolution, MatchWidthOrHeight);
+
+    /// <summary>The scale of a default canvas: what parts outside any canvas (the off-screen arrows) use.</summary>
+    public static float DefaultScaleFor(Vector2 screen) => ScaleFor(screen, DefaultReferenceResolution, 0.5f);
+
+    private static float ScaleFor(Vector2 screen, Vector2 reference, float match)
+    {
+        var w = MathF.Log(MathF.Max(screen.X, 1f) / MathF.Max(reference.X, 1f));
+        var h = MathF.Log(MathF.Max(screen.Y, 1f) / MathF.Max(reference.Y, 1f));
+        var t = Math.Clamp(match, 0f, 1f);
+        return MathF.Exp(w + (h - w) * t);
+    }
+
+    protected internal override void OnCreate() => Scene.GetSystem<InterfaceSystem>().Register(this);
+}

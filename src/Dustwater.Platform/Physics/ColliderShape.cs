@@ -1,0 +1,41 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Dustwater.Platform.Physics;
+
+/// <summary>A physics shape that knows the collider it was made for.</summary>
+internal interface IColliderShape
+{
+    Collider Owner { get; }
+}
+
+/// <summary>A convex shape of a collider, placed (moved, turned, scaled) in its body's frame.</summary>
+internal sealed class ColliderShape : TransformedShape, IColliderShape
+{
+    private ColliderShape(RigidBodyShape inner, in JVector translation, in JMatrix transform, Collider owner)
+        : base(inner, translation, transform) => Owner = owner;
+
+    public Collider Owner { get; }
+
+    /// <summary>Places <paramref name="inner"/> (centred on the collider's <paramref name="center"/>) by the frame.</summary>
+    public static ColliderShape Create(RigidBodyShape inner, Vector3 center, in ShapeFrame frame, Collider owner)
+    {
+        JVector translation = frame.Place(center);
+        var linear = JMatrix.CreateFromQuaternion(frame.Rotation) * JMatrix.CreateScale(frame.Scale.X, frame.Scale.Y, frame.Scale.Z);
+        return new ColliderShape(inner, translation, linear, owner);
+    }
+}
+
+/// <summary>One triangle of a static ground mesh.</summary>
+internal sealed class GroundTriangle(TriangleMesh mesh, int index, Collider owner) : TriangleShape(mesh, index), IColliderShape
+{
+    public Collider Owner { get; } = owner;
+}
+
+internal static class ShapeOwners
+{
+    /// <summary>The collider behind a proxy of the world's tree, or null for foreign proxies.</summary>
+    public static Collider? Of(IDynamicTreeProxy proxy) => (proxy as IColliderShape)?.Owner;
+}

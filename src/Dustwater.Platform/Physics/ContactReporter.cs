@@ -1,0 +1,62 @@
+using System.Numerics;
+using Dustwater.Platform.Scenes;
+using Jitter2.Dynamics;
+
+namespace Dustwater.Platform.Physics;
+
+/// <summary>
+/// Gathers the solid contacts that begin during a step (from the simulation's begin-collide events of
+/// the bodies) and sends one collision-begin report to each side once the step is over.
+/// </summary>
+internal sealed class ContactReporter
+{
+    private readonly PhysicsWorld world;
+    private readonly List<ContactBegin> begun = new();
+
+    public ContactReporter(PhysicsWorld world)
+    {
+        this.world = world;
+        OnBeginCollide = Record;
+    }
+
+    /// <summary>The one handler every body subscribes, made once so subscribing allocates nothing per body.</summary>
+    public Action<Arbiter> OnBeginCollide { get; }
+
+    public void BeginStep() => begun.Clear();
+
+    private void Record(Arbiter arbiter)
+    {
+        // Both bodies of a pair raise the event; keep the first.
+        for (var i = 0; i < begun.Count; i++)
+            if (begun[i].Arbiter == arbiter) return;
+        ref var data = ref arbiter.Handle.Data;
+        var first = world.OwnerOfShape(data.Key.Key1);
+        var second = world.OwnerOfShape(data.Key.Key2);
+        if (first is null || second is null) return;
+        var body1 = arbiter.Body1;
+        var body2 = arbiter.Body2;
+        // The normal pushes the arbiter's second body; line the colliders up with the bodies.
+        if (BodyOf(first) != body1) (first, second) = (second, first);
+        var contact = data.Contact0;
+        var point = (Vector3)body1.Position + (Vector3)contact.RelativePosition1;
+        begun.Add(new ContactBegin(arbiter, first, second, point, contact.Normal, body1.Velocity, body2.Velocity));
+    }
+
+    private static RigidBody? BodyOf(Collider c) => c.Owner?.Jitter ?? c.StaticBody;
+
+    public void Dispatch(Scene scene)
+    {
+        for (var i = 0; i < begun.Count; i++)
+        {
+            var c = begun[i];
+            if (c.First.World != world || c.Second.World != world) continue;
+            scene.SendCollision(c.First.SceneObject, new Collision(c.Second, c.First, c.Point, -c.NormalToSecond, c.FirstVelocity - c.SecondVelocity));
+            if (c.First.World != world || c.Second.World != world) continue;
+            scene.SendCollision(c.Second.SceneObject, new Collision(c.First, c.Second, c.Point, c.NormalToSecond, c.SecondVelocity - c.FirstVelocity));
+        }
+        begun.Clear();
+    }
+
+    private readonly record struct ContactBegin(
+        Arbiter Arbiter, Collider First, Collider Second, Vector3 Point, Vector3 NormalToSecond, Vector3 FirstVelocity, Vector3 SecondVelocity);
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Dustwater.Platform.Physics;
+
+/// <summary>
+/// Shaped ground (ramps, hill patches) as a static triangle mesh in the object's local space. Triangles
+/// are solid from the side their counter-clockwise winding faces (seen from above, for ground). The
+/// vertex and index arrays are shared by template copies; replace them with <see cref="SetMesh"/>.
+/// </summary>
+public sealed class MeshGround : Collider
+{
+    private Vector3[] vertices = [];
+    private int[] indices = [];
+
+    public IReadOnlyList<Vector3> Vertices => vertices;
+    public IReadOnlyList<int> Indices => indices;
+
+    internal override bool StaticOnly => true;
+
+    public void SetMesh(Vector3[] meshVertices, int[] triangleIndices)
+    {
+        ArgumentNullException.ThrowIfNull(meshVertices);
+        ArgumentNullException.ThrowIfNull(triangleIndices);
+        if (triangleIndices.Length % 3 != 0) throw new ArgumentException("Triangle indices come in threes.", nameof(triangleIndices));
+        foreach (var i in triangleIndices)
+            if ((uint)i >= (uint)meshVertices.Length) throw new ArgumentOutOfRangeException(nameof(triangleIndices), i, $"Index {i} has no vertex (there are {meshVertices.Length}).");
+        vertices = meshVertices;
+        indices = triangleIndices;
+        ShapeChanged();
+    }
+
+    internal override void BuildShapes(List<RigidBodyShape> into, in ShapeFrame frame)
+    {
+        if (indices.Length == 0) return;
+        var placed = new JVector[vertices.Length];
+        for (var i = 0; i < vertices.Length; i++) placed[i] = frame.Place(vertices[i]);
+        var mesh = new TriangleMesh(placed, indices, ignoreDegenerated: true);
+        var count = mesh.Indices.Length;
+        for (var i = 0; i < count; i++) into.Add(new GroundTriangle(mesh, i, this));
+    }
+}

@@ -1,0 +1,117 @@
+using Dustwater.Platform.Scenes;
+using Jitter2.Collision;
+
+namespace Dustwater.Platform.Physics;
+
+/// <summary>
+/// Finds which triggers overlap which colliders after each step, by exact shape overlap, and turns the
+/// changes into enter, stay and leave reports. A pair counts only when at least one side belongs to a
+/// body (kinematic counts) and the layer matrix lets the layers touch; this holds for two triggers as
+/// well. A collider that leaves the simulation (hidden, disabled) drops its pairs without a leave.
+/// </summary>
+internal sealed class TriggerTracker(PhysicsWorld world)
+{
+    private readonly Dictionary<PairKey, TriggerPair> pairs = new();
+    private readonly List<PairKey> ended = new();
+    private readonly List<TriggerReport> reports = new();
+    private readonly List<IDynamicTreeProxy> candidates = new();
+
+    public void Detect(long step)
+    {
+        reports.Clear();
+        var all = world.Colliders;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var trigger = all[i];
+            if (trigger.IsTrigger) DetectFor(trigger, step);
+        }
+        ended.Clear();
+        foreach (var (key, pair) in pairs)
+            if (pair.LastSeen != step) ended.Add(key);
+        for (var i = 0; i < ended.Count; i++)
+        {
+            var pair = pairs[ended[i]];
+            pairs.Remove(ended[i]);
+            reports.Add(new TriggerReport(TriggerPhase.Leave, pair.A, pair.B));
+        }
+    }
+
+    private void DetectFor(Collider trigger, long step)
+    {
+        var tree = world.Jitter.DynamicTree;
+        var shapes = trigger.Shapes;
+        for (var s = 0; s < shapes.Count; s++)
+        {
+            var shape = shapes[s];
+            candidates.Clear();
+            var sink = new ProxyListSink(candidates);
+            var box = shape.WorldBoundingBox;
+            tree.Query(ref sink, box);
+            for (var k = 0; k < candidates.Count; k++)
+            {
+                if (candidates[k] is not IColliderShape { Owner: var other } || !Counts(trigger, other)) continue;
+                var key = PairKey.Of(trigger, other);
+                var known = pairs.TryGetValue(key, out var pair);
+                if (known && pair.LastSeen == step) continue;
+                if (!ShapeOverlap.Test(shape, (Jitter2.Collision.Shapes.RigidBodyShape)candidates[k])) continue;
+                if (known)
+                {
+                    pairs[key] = pair with { LastSeen = step };
+                    reports.Add(new TriggerReport(TriggerPhase.Stay, pair.A, pair.B));
+                }
+                else
+                {
+                    pairs[key] = new TriggerPair(trigger, other, step);
+                    reports.Add(new TriggerReport(TriggerPhase.Enter, trigger, other));
+                }
+            }
+        }
+    }
+
+    private bool Counts(Collider trigger, Collider other)
+    {
+        if (other == trigger || other.World != world) return false;
+        // Two triggers find each other twice: the one with the lower id speaks for the pair.
+        if (other.IsTrigger && other.Id < trigger.Id) return false;
+        var a = trigger.Owner;
+        var b = other.Owner;
+        if (a is null && b is null) return false;
+        if (a is not null && a == b) return false;
+        return world.Layers.Collide(trigger.Layer, other.Layer);
+    }
+
+    /// <summary>Sends this step's reports to both sides; a side that left the simulation meanwhile hears nothing more.</summary>
+    public void Dispatch(Scene scene)
+    {
+        for (var i = 0; i < reports.Count; i++)
+        {
+            var r = reports[i];
+            if (r.A.World != world || r.B.World != world) continue;
+            scene.SendTrigger(r.A.SceneObject, r.Phase, r.B);
+            if (r.A.World != world || r.B.World != world) continue;
+            scene.SendTrigger(r.B.SceneObject, r.Phase, r.A);
+        }
+        reports.Clear();
+    }
+
+    /// <summary>Drops every pair of a collider that leaves the simulation, silently.</summary>
+    public void Forget(Collider c)
+    {
+        ended.Clear();
+        foreach (var (key, pair) in pairs)
+            if (pair.A == c || pair.B == c) ended.Add(key);
+        for (var i = 0; i < ended.Count; i++) pairs.Remove(ended[i]);
+        ended.Clear();
+    }
+
+    public int PairCount => pairs.Count;
+
+    private readonly record struct TriggerPair(Collider A, Collider B, long LastSeen);
+
+    private readonly record struct TriggerReport(TriggerPhase Phase, Collider A, Collider B);
+
+    private readonly record struct PairKey(int Low, int High)
+    {
+        public static PairKey Of(Collider a, Collider b) => a.Id < b.Id ? new(a.Id, b.Id) : new(b.Id, a.Id);
+    }
+}
