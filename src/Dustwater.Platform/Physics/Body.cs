@@ -81,7 +81,7 @@ public sealed class Body : Behaviour
         get => Jitter is { } j ? j.Velocity : idleVelocity;
         set
         {
-            if (Jitter is { } j) { if (!isKinematic) j.Velocity = value; }
+            if (Live is { } j) { if (!isKinematic) j.Velocity = value; }
             else idleVelocity = value;
         }
     }
@@ -92,15 +92,18 @@ public sealed class Body : Behaviour
         get => Jitter is { } j ? j.AngularVelocity : idleAngularVelocity;
         set
         {
-            if (Jitter is { } j) { if (!isKinematic) j.AngularVelocity = value; }
+            if (Live is { } j) { if (!isKinematic) j.AngularVelocity = value; }
             else idleAngularVelocity = value;
         }
     }
 
+    /// <summary>The simulation's body with every pending change applied, or null while out of the simulation.</summary>
+    private RigidBody? Live => World?.Prepare(this);
+
     public bool IsSleeping => Jitter is { IsActive: false };
 
     /// <summary>The world position of the body's centre of mass.</summary>
-    public Vector3 WorldCenterOfMass => Jitter is { } j ? j.Position : Transform.TransformPoint(Vector3.Zero) + Vector3.Transform(CenterOfMass, Transform.Rotation);
+    public Vector3 WorldCenterOfMass => Live is { } j ? j.Position : Transform.TransformPoint(Vector3.Zero) + Vector3.Transform(CenterOfMass, Transform.Rotation);
 
     /// <summary>A force in newtons acting through the centre of mass for the coming step only.</summary>
     public void AddForce(Vector3 force) => PendingForce += force;
@@ -111,19 +114,19 @@ public sealed class Body : Behaviour
     /// <summary>An instant change of momentum through the centre of mass (dynamic bodies only).</summary>
     public void AddImpulse(Vector3 impulse)
     {
-        if (Jitter is { } j && !isKinematic) j.ApplyImpulse(impulse, true);
+        if (!isKinematic && Live is { } j) j.ApplyImpulse(impulse, true);
     }
 
     /// <summary>An instant change of momentum at a world point, which also sets the body spinning.</summary>
     public void AddImpulseAtPosition(Vector3 impulse, Vector3 worldPoint)
     {
-        if (Jitter is { } j && !isKinematic) j.ApplyImpulse(impulse, worldPoint, true);
+        if (!isKinematic && Live is { } j) j.ApplyImpulse(impulse, worldPoint, true);
     }
 
     /// <summary>An instant change of angular momentum (dynamic bodies only).</summary>
     public void AddTorqueImpulse(Vector3 angularImpulse)
     {
-        if (Jitter is not { } j || isKinematic) return;
+        if (isKinematic || Live is not { } j) return;
         j.AngularVelocity += PhysicsMath.Multiply(j.Data.InverseInertiaWorld, angularImpulse);
         j.SetActivationState(true);
     }
@@ -146,6 +149,12 @@ public sealed class Body : Behaviour
     }
 
     public void WakeUp() => Jitter?.SetActivationState(true);
+
+    /// <summary>
+    /// Colliders below the body keep the offset they had when the body took them in; after moving such a
+    /// child object relative to the body, call this to rebuild the body's shape at the next step.
+    /// </summary>
+    public void RefreshShape() => ShapesDirty = true;
 
     internal void TakeIdleVelocities(out Vector3 velocity, out Vector3 angular)
     {

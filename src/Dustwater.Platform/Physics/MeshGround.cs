@@ -5,9 +5,10 @@ using Jitter2.LinearMath;
 namespace Dustwater.Platform.Physics;
 
 /// <summary>
-/// Shaped ground (ramps, hill patches) as a static triangle mesh in the object's local space. Triangles
-/// are solid from the side their counter-clockwise winding faces (seen from above, for ground). The
-/// vertex and index arrays are shared by template copies; replace them with <see cref="SetMesh"/>.
+/// Shaped ground (ramps, hill patches) as a static triangle mesh in the object's local space. A triangle
+/// (a, b, c) is solid from the side (b − a) × (c − a) points to, and rays hit it only from that side
+/// (<see cref="GroundMeshes"/> winds its meshes that way up). The vertex and index arrays are shared by
+/// template copies; replace them with <see cref="SetMesh"/>.
 /// </summary>
 public sealed class MeshGround : Collider
 {

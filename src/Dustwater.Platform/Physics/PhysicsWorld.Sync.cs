@@ -32,6 +32,15 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Brings one body up to date (shape, mass, settings) for a call that reads or pushes it between steps.</summary>
+    internal RigidBody? Prepare(Body b)
+    {
+        if (b.Jitter is null) return null;
+        if (b.ShapesDirty) Rebuild(b);
+        if (b.SettingsDirty) ApplySettings(b, dampingStep > 0 ? dampingStep : Scene.Engine.Time.FixedStep);
+        return b.Jitter;
+    }
+
     /// <summary>Makes a body's compound shape from its colliders, with its centre of mass at the body's origin.</summary>
     private void Rebuild(Body b)
     {
@@ -106,7 +115,8 @@ public sealed partial class PhysicsWorld
         var type = b.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (j.MotionType != type) j.MotionType = type;
         j.AffectedByGravity = b.UseGravity;
-        var allowed = b.Constraints.ToAllowedMotion();
+        // A kinematic body goes wherever its transform goes; frozen axes only hold against the simulation.
+        var allowed = b.IsKinematic ? MotionAxes.All : b.Constraints.ToAllowedMotion();
         if (j.AllowedMotion != allowed) j.AllowedMotion = allowed;
         j.Damping = (PhysicsMath.DampingPerStep(b.Drag, dt), PhysicsMath.DampingPerStep(b.AngularDrag, dt));
         j.Friction = b.Friction;

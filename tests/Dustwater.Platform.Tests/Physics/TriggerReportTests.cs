@@ -1,0 +1,117 @@
+using System.Numerics;
+using Dustwater.Platform.Physics;
+using Dustwater.Platform.Scenes;
+
+namespace Dustwater.Platform.Tests.Physics;
+
+public class TriggerReportTests
+{
+    public enum MoverBody { None, Kinematic, Dynamic }
+
+    /// <summary>
+    /// A trigger box "Zone" (2 m, at the origin) and a sphere "Mover" (0.5 m radius) put at a place per step:
+    /// "in" (the origin), "out" (5 m away), "corner" (bounding boxes overlap, shapes do not). Actions
+    /// ("3:hide", "4:on", ...) happen just before that step. Reports are written as step number and letter.
+    /// </summary>
+    [Theory]
+    [InlineData("kinematic passes through", MoverBody.Kinematic, false, false, 0, "out in in in out out", "", "2E 3S 4S 5L")]
+    [InlineData("dynamic body put in and out", MoverBody.Dynamic, false, false, 0, "out in in out", "", "2E 3S 4L")]
+    [InlineData("bodiless pair never reports", MoverBody.None, false, false, 0, "in in out", "", "")]
+    [InlineData("static mover against a zone with a body", MoverBody.None, false, true, 0, "in in out", "", "1E 2S 3L")]
+    [InlineData("hiding ends silently, showing enters again", MoverBody.Kinematic, false, false, 0, "in in in in in", "3:hide 4:show", "1E 2S 4E 5S")]
+    [InlineData("disabling ends silently, enabling enters again", MoverBody.Kinematic, false, false, 0, "in in in in in", "3:off 4:on", "1E 2S 4E 5S")]
+    [InlineData("hidden while out, shown inside", MoverBody.Kinematic, false, false, 0, "out out in in", "2:hide 3:show", "3E 4S")]
+    [InlineData("ignored layers never report", MoverBody.Kinematic, false, false, 8, "in in out", "", "")]
+    [InlineData("trigger against trigger with a body", MoverBody.Kinematic, true, false, 0, "in in out", "", "1E 2S 3L")]
+    [InlineData("trigger against trigger without bodies", MoverBody.None, true, false, 0, "in in out", "", "")]
+    [InlineData("exact shapes, not bounding boxes", MoverBody.Kinematic, false, false, 0, "corner corner in", "", "3E")]
+    public void Reports_follow_the_overlap(string name, MoverBody moverBody, bool moverIsTrigger, bool zoneHasBody, int moverLayer, string path, string actions, string expected)
+    {
+        _ = name;
+        var host = PhysicsHost.Start(scene =>
+        {
+            var physics = scene.GetSystem<PhysicsWorld>();
+            physics.Layers.IgnoreLayerCollision(8, 0);
+            physics.Gravity = Vector3.Zero;
+            var zone = scene.CreateObject("Zone");
+            zone.Add<BoxCollider>(b => { b.Size = new Vector3(2); b.IsTrigger = true; });
+            zone.Add<ReportLog>();
+            if (zoneHasBody) zone.Add<Body>(b => b.IsKinematic = true);
+            var mover = scene.CreateObject("Mover", new Vector3(5, 0, 0));
+            mover.Layer = moverLayer;
+            mover.Add<SphereCollider>(s => { s.Radius = 0.5f; s.IsTrigger = moverIsTrigger; });
+            mover.Add<ReportLog>();
+            if (moverBody != MoverBody.None) mover.Add<Body>(b => b.IsKinematic = moverBody == MoverBody.Kinematic);
+        });
+        var moverObject = host.Object("Mover");
+        var steps = path.Split(' ');
+        var todo = actions.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(a => a.Split(':')).ToList();
+        for (var step = 1; step <= steps.Length; step++)
+        {
+            moverObject.Transform.Position = steps[step - 1] switch
+            {
+                "in" => Vector3.Zero,
+                "corner" => new Vector3(1.4f),
+                _ => new Vector3(5, 0, 0),
+            };
+            foreach (var a in todo.Where(a => int.Parse(a[0]) == step)) Act(moverObject, a[1]);
+            host.Steps(1);
+        }
+
+        Assert.Equal(expected, host.Object("Zone").GetComponent<ReportLog>()!.Joined);
+        Assert.Equal(expected, moverObject.GetComponent<ReportLog>()!.Joined);
+    }
+
+    private static void Act(SceneObject mover, string action)
+    {
+        switch (action)
+        {
+            case "hide": mover.SetActive(false); break;
+            case "show": mover.SetActive(true); break;
+            case "off": mover.GetComponent<SphereCollider>()!.Enabled = false; break;
+            case "on": mover.GetComponent<SphereCollider>()!.Enabled = true; break;
+            default: throw new ArgumentException(action);
+        }
+    }
+
+    [Fact]
+    public void The_other_collider_comes_with_the_report()
+    {
+        Collider? seenByZone = null;
+        Collider? seenByMover = null;
+        var host = PhysicsHost.Start(scene =>
+        {
+            var zone = scene.CreateObject("Zone");
+            zone.Add<BoxCollider>(b => b.IsTrigger = true);
+            zone.Add<Probe>(p => p.Seen = c => seenByZone = c);
+            var mover = scene.CreateObject("Mover");
+            mover.Add<Body>(b => b.IsKinematic = true);
+            mover.Add<SphereCollider>();
+            mover.Add<Probe>(p => p.Seen = c => seenByMover = c);
+        });
+        host.Steps(1);
+        Assert.Same(host.Object("Mover").GetComponent<SphereCollider>(), seenByZone);
+        Assert.Same(host.Object("Zone").GetComponent<BoxCollider>(), seenByMover);
+    }
+
+    [Fact]
+    public void Changing_the_layer_to_an_ignored_one_ends_the_overlap()
+    {
+        var host = PhysicsHost.Start(scene =>
+        {
+            scene.GetSystem<PhysicsWorld>().Layers.IgnoreLayerCollision(8, 0);
+            scene.CreateObject("Zone").Add<BoxCollider>(b => b.IsTrigger = true).SceneObject.Add<ReportLog>();
+            scene.CreateObject("Mover").Add<Body>(b => b.IsKinematic = true).SceneObject.Add<SphereCollider>();
+        });
+        host.Steps(2);
+        host.Object("Mover").Layer = 8;
+        host.Steps(2);
+        Assert.Equal("1E 2S 3L", host.Object("Zone").GetComponent<ReportLog>()!.Joined);
+    }
+
+    private sealed class Probe : Behaviour
+    {
+        public Action<Collider> Seen = _ => { };
+        protected internal override void OnTriggerEnter(Collider other) => Seen(other);
+    }
+}
