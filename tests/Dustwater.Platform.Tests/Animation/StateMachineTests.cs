@@ -170,4 +170,19 @@ public class StateMachineTests
         a.SetTrigger("Throw");
         Assert.Throws<InvalidOperationException>(() => c.AddBool("Late"));
     }
+
+    [Fact]
+    public void A_copied_animator_shares_the_controller_but_starts_from_its_defaults()
+    {
+        var (host, a) = Setup();
+        a.SetBool("SitOnHorse", true);
+        a.Speed = 1.5f;
+        host.Step(0.1f);
+        var copy = host.Scene.Instantiate(a.SceneObject).GetComponent<Animator>()!;
+        Assert.Same(a.Controller, copy.Controller);
+        Assert.Equal(1.5f, copy.Speed);
+        Assert.False(copy.GetBool("SitOnHorse"));
+        Assert.True(copy.IsInState("Idle"));
+        Assert.True(a.IsInState("Ride"));
+    }
 }

@@ -173,4 +173,24 @@ public class NavAgentTests
         world.WalkUntilStopped(agent);
         Assert.Equal(1f, agent.Transform.Position.Y, 0.01f);
     }
+
+    [Fact]
+    public void A_copy_of_a_walking_agent_has_its_settings_but_a_path_of_its_own()
+    {
+        var world = new NavWorld();
+        var original = world.AddAgent("walker", new Vector3(-10, 0, 10), speed: 3);
+        original.Radius = 0.6f;
+        original.SetDestination(new Vector3(10, 0, 10));
+        world.Host.Frames(10);
+        var copy = world.Scene.Instantiate(original.SceneObject, new Vector3(-10, 0, -10), Quaternion.Identity).GetComponent<NavAgent>()!;
+        Assert.Equal(3, copy.Speed);
+        Assert.Equal(0.6f, copy.Radius);
+        Assert.False(copy.HasDestination);
+        Assert.False(copy.HasPath);
+        copy.SetDestination(new Vector3(-10, 0, -15));
+        world.WalkUntilStopped(original);
+        world.WalkUntilStopped(copy);
+        Assert.True(NavWorld.Flat(original.Transform.Position, new Vector3(10, 0, 10)) < 0.01f);
+        Assert.True(NavWorld.Flat(copy.Transform.Position, new Vector3(-10, 0, -15)) < 0.01f);
+    }
 }
