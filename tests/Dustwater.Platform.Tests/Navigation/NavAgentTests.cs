@@ -193,4 +193,26 @@ public class NavAgentTests
         Assert.True(NavWorld.Flat(original.Transform.Position, new Vector3(10, 0, 10)) < 0.01f);
         Assert.True(NavWorld.Flat(copy.Transform.Position, new Vector3(-10, 0, -15)) < 0.01f);
     }
+
+    [Fact]
+    public void Hiding_an_obstacle_opens_the_way_through_it_and_showing_it_closes_it()
+    {
+        var world = new NavWorld();
+        var agent = world.AddAgent("walker", new Vector3(0, 0, -6));
+        agent.Speed = 0;
+        agent.SetDestination(new Vector3(0, 0, 6));
+        world.Host.Step();
+        Assert.True(agent.RemainingDistance > 13, $"{agent.RemainingDistance} around the wall");
+
+        world.Obstacle.SceneObject.SetActive(false);
+        world.Host.Step();
+        agent.SetDestination(new Vector3(0, 0, 6.5f));
+        Assert.Equal(12.5f, agent.RemainingDistance, 0.01f);
+
+        world.Obstacle.SceneObject.SetActive(true);
+        world.Host.Step();
+        Assert.True(agent.PathPending || agent.RemainingDistance > 13);
+        world.Host.Step();
+        Assert.True(agent.RemainingDistance > 13, $"{agent.RemainingDistance} once the wall is back");
+    }
 }
