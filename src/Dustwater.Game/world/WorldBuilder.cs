@@ -19,6 +19,7 @@ public static class WorldBuilder
         ground.Tag = "Ground";
         ground.Layer = MapLayout.GroundLayer;
         ground.AddComponent<Renderer>().Model = GroundModels.Slab("Ground", (MapLayout.GroundHalfSize + 40) * 2, Palette.Sand);
+        Bodies.Ground(ground, MapLayout.EdgeHalfSize * 2);
 
         var camera = PlayerBuilder.MainCamera(ctx);
         var player = PlayerBuilder.Build(ctx);
