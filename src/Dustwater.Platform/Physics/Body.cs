@@ -150,6 +150,12 @@ public sealed class Body : Behaviour
 
     public void WakeUp() => Jitter?.SetActivationState(true);
 
+    /// <summary>
+    /// Colliders below the body keep the offset they had when the body took them in; after moving such a
+    /// child object relative to the body, call this to rebuild the body's shape at the next step.
+    /// </summary>
+    public void RefreshShape() => ShapesDirty = true;
+
     internal void TakeIdleVelocities(out Vector3 velocity, out Vector3 angular)
     {
         velocity = idleVelocity;

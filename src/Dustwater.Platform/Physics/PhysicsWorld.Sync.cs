@@ -115,7 +115,8 @@ public sealed partial class PhysicsWorld
         var type = b.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (j.MotionType != type) j.MotionType = type;
         j.AffectedByGravity = b.UseGravity;
-        var allowed = b.Constraints.ToAllowedMotion();
+        // A kinematic body goes wherever its transform goes; frozen axes only hold against the simulation.
+        var allowed = b.IsKinematic ? MotionAxes.All : b.Constraints.ToAllowedMotion();
         if (j.AllowedMotion != allowed) j.AllowedMotion = allowed;
         j.Damping = (PhysicsMath.DampingPerStep(b.Drag, dt), PhysicsMath.DampingPerStep(b.AngularDrag, dt));
         j.Friction = b.Friction;

@@ -32,6 +32,26 @@ public class BodyMotionTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_resting_box_falls_through_the_ground_once_their_layers_ignore_each_other(bool byObjectLayer)
+    {
+        var host = PhysicsHost.Start(scene =>
+        {
+            scene.GetSystem<PhysicsWorld>().Layers.IgnoreLayerCollision(8, 0);
+            PhysicsHost.Ground(scene);
+            scene.CreateObject("Box", new Vector3(0, 0.5f, 0)).Add<Body>().SceneObject.Add<BoxCollider>();
+        });
+        host.Steps(100);
+        var box = host.Object("Box");
+        Assert.True(box.GetComponent<Body>()!.IsSleeping);
+        if (byObjectLayer) box.Layer = 8;
+        else host.World().Layers.IgnoreLayerCollision(0, 0);
+        host.Steps(30);
+        Assert.True(box.Transform.Position.Y < -1f, $"box still at {box.Transform.Position}");
+    }
+
+    [Theory]
     [InlineData(1, 0, 0)]
     [InlineData(0, 0, -1)]
     [InlineData(0, 1, 0)]
@@ -117,10 +137,13 @@ public class BodyMotionTests
         var expected = host.Object("Rider").Transform.Position;
         Assert.True(Vector3.Distance(expected, rider.WorldCenterOfMass) < 0.02f, $"body at {rider.WorldCenterOfMass}, object at {expected}");
         Assert.InRange(rider.Velocity.Length(), 9f, 11f);
-        var log = host.Object("Gate").GetComponent<ReportLog>()!.Joined;
-        Assert.StartsWith(log.Split(' ')[0], log);
-        Assert.Contains("E", log);
-        Assert.EndsWith("L", log);
+        // One pass through the gate: one enter, a stay for every step inside, one leave.
+        var events = host.Object("Gate").GetComponent<ReportLog>()!.Events;
+        var enter = Assert.Single(events, e => e.EndsWith('E'));
+        var leave = Assert.Single(events, e => e.EndsWith('L'));
+        var steps = int.Parse(leave[..^1]) - int.Parse(enter[..^1]);
+        Assert.Equal(steps - 1, events.Count(e => e.EndsWith('S')));
+        Assert.True(steps > 3);
     }
 
     [Fact]
