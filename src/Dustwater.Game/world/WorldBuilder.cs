@@ -1,0 +1,52 @@
+using System.Numerics;
+using Dustwater.Game.World.Models;
+using Dustwater.Platform.Rendering;
+using Dustwater.Platform.Scenes;
+
+namespace Dustwater.Game.World;
+
+/// <summary>Lays out the whole map in a scene and hands back its places.</summary>
+public static class WorldBuilder
+{
+    public static WorldPlaces Build(Scene scene, int sceneIndex)
+    {
+        var ctx = new WorldContext(scene, sceneIndex);
+        var look = SceneLooks.For(sceneIndex);
+        var lighting = ctx.Object("Lighting", Vector3.Zero, null).AddComponent<SceneLighting>();
+        look.ApplyTo(lighting);
+
+        var ground = ctx.Place("Ground", MapLayout.GroundCenter, null);
+        ground.Tag = "Ground";
+        ground.Layer = MapLayout.GroundLayer;
+        ground.AddComponent<Renderer>().Model = GroundModels.Slab("Ground", (MapLayout.GroundHalfSize + 40) * 2, Palette.Sand);
+
+        var camera = PlayerBuilder.MainCamera(ctx);
+        var player = PlayerBuilder.Build(ctx);
+        var town = TownBuilder.Build(ctx);
+        var ranch = RanchBuilder.Build(ctx);
+        var pumpkin = FieldBuilder.Build(ctx, FieldsLayout.Pumpkin);
+        var tomato = FieldBuilder.Build(ctx, FieldsLayout.Tomato);
+        var wilds = WildsBuilder.Build(ctx);
+        var arena = ArenaBuilder.Build(ctx);
+        SceneryBuilder.Build(ctx);
+        var templates = TemplateBuilder.Build(ctx);
+
+        return new WorldPlaces
+        {
+            SceneIndex = sceneIndex,
+            Look = look,
+            Ground = ground,
+            MainCamera = camera,
+            Player = player,
+            Town = town,
+            Ranch = ranch,
+            PumpkinField = pumpkin,
+            TomatoField = tomato,
+            Wilds = wilds,
+            Arena = arena,
+            Templates = templates,
+            Volumes = ctx.Volumes,
+            Named = ctx.Places,
+        };
+    }
+}
