@@ -47,6 +47,7 @@ public static class BulletPools
         bullet.Transform.Position = muzzle;
         bullet.SetActive(true);
         bullet.Transform.Rotation = look;
+        bullet.GetComponent<Player.BulletController>()?.Rearm();
     }
 
     private static SceneObject Copy(Behaviour owner, SceneObject template) =>

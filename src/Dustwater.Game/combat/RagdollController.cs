@@ -28,6 +28,9 @@ public sealed class RagdollController : Behaviour
     /// <summary>The joints between the bodies, when the model has them.</summary>
     public Ragdoll? ragdoll;
 
+    /// <summary>The visible bones that ride on the bodies while limp, when they are not the bodies themselves.</summary>
+    public RagdollSkin? skin;
+
     protected override void OnCreate()
     {
         ragBodies = SceneObject.GetComponentsInChildren<Body>(includeHidden: true).ToArray();
@@ -35,6 +38,7 @@ public sealed class RagdollController : Behaviour
         if (mainCollider is not null) colliders.Remove(mainCollider);
         ragColliders = colliders.ToArray();
         ragdoll ??= GetComponent<Ragdoll>();
+        skin ??= GetComponent<RagdollSkin>();
     }
 
     protected override void OnStart() => ToggleRagdoll(false);
@@ -42,6 +46,7 @@ public sealed class RagdollController : Behaviour
     public void ToggleRagdoll(bool state)
     {
         if (animator is not null) animator.Enabled = !state;
+        skin?.Wear(state);
         // Colliders first: a body joins its joints only while its shape is in the simulation.
         for (var i = 0; i < ragColliders.Length; i++) ragColliders[i].Enabled = state;
         SetFree(state);

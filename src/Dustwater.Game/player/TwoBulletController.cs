@@ -4,7 +4,10 @@ using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Game.Player;
 
-/// <summary>One bullet of a volley: it flies along its own forward direction and reports its hit to the volley.</summary>
+/// <summary>
+/// One bullet of a volley: it flies along its own forward direction and reports its hit to the volley.
+/// Like a single bullet it clears up in the frame tick after the hit, so the thing hit hears of it.
+/// </summary>
 public sealed class TwoBulletController : Behaviour
 {
     public Body? bulletRb;
@@ -17,10 +20,20 @@ public sealed class TwoBulletController : Behaviour
     /// <summary>The bullet's place across the volley, its local x.</summary>
     public float xPos;
 
+    [NotCopied] private bool spent;
+
     protected override void OnStart() => bulletRb = GetComponent<Body>();
 
     protected override void Tick()
     {
+        if (spent)
+        {
+            spent = false;
+            twoBulletParent?.BulletIsReady();
+            ReturnToPlace();
+            SceneObject.SetActive(false);
+            return;
+        }
         var next = Transform.Position + Transform.Forward * bulletPower;
         if (bulletRb is not null) bulletRb.MovePosition(next);
         else Transform.Position = next;
@@ -28,13 +41,14 @@ public sealed class TwoBulletController : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        // Bullets fly through volumes (zones, sensors) and stop only at something solid.
-        if (other.IsTrigger) return;
-        twoBulletParent?.BulletIsReady();
-        ReturnToPlace();
-        SceneObject.SetActive(false);
+        // Volley bullets fly through volumes (zones, sensors) and stop only at something solid.
+        if (!other.IsTrigger) spent = true;
     }
 
-    /// <summary>Back to its place in the volley, at the muzzle end.</summary>
-    public void ReturnToPlace() => Transform.LocalPosition = new Vector3(xPos, 0, 0);
+    /// <summary>Back to its place in the volley, at the muzzle end, ready to fly again.</summary>
+    public void ReturnToPlace()
+    {
+        spent = false;
+        Transform.LocalPosition = new Vector3(xPos, 0, 0);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustwater.Game.Combat;
 using Dustwater.Game.Player;
+using Dustwater.Game.World.Models;
 using Dustwater.Platform.Animation;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Interface;
@@ -29,24 +30,47 @@ internal static class GunfighterAssembly
     private static readonly Vector3 RevolverMuzzle = new(0.25f, 1.35f, 0.55f);
     private static readonly Vector3 ShotgunMuzzle = new(0.25f, 1.35f, 0.8f);
 
-    public static T Build<T>(Scene scene, string name, Vector3 position, SceneObject player, CombatKit kit, SceneObject? parent = null, Material? normalLook = null)
+    /// <summary>A gunfighter of its own making: a plain ragdoll model, muzzles and an empty money group.</summary>
+    public static T Build<T>(Scene scene, string name, Vector3 position, SceneObject player, CombatKit kit, SceneObject? parent = null)
         where T : Gunfighter, new()
     {
         var root = scene.CreateObject(name, parent);
         root.Transform.Position = position;
+        var model = scene.CreateObject("Model", root);
+        var muzzles = new List<SceneObject>();
+        foreach (var (label, at) in new[] { ("RevolverOutput", RevolverMuzzle), ("ShotgunOutput", ShotgunMuzzle) })
+        {
+            var muzzle = scene.CreateObject(label, root);
+            muzzle.Transform.LocalPosition = at;
+            muzzles.Add(muzzle);
+        }
+        var moneys = scene.CreateObject("Moneys", root);
+        moneys.Transform.LocalPosition = new Vector3(0, 1f, 0);
+        moneys.SetActive(false);
+        return Equip<T>(scene, root, model, muzzles, moneys, null, null, player, kit);
+    }
+
+    /// <summary>Makes a gunfighter of a built armed man: his rig's bones ride on the ragdoll when he falls.</summary>
+    public static T Equip<T>(Scene scene, GunmanParts man, SceneObject player, CombatKit kit) where T : Gunfighter, new() =>
+        Equip<T>(scene, man.Rig.Root, man.Rig.Model, man.Muzzles, man.Moneys, man.HealthBarPoint, man.Rig.Bones, player, kit);
+
+    private static T Equip<T>(Scene scene, SceneObject root, SceneObject model, IReadOnlyList<SceneObject> muzzles, SceneObject? moneys,
+        SceneObject? healthBarPoint, IReadOnlyDictionary<string, SceneObject>? bones, SceneObject player, CombatKit kit)
+        where T : Gunfighter, new()
+    {
         root.Tag = Gunfighter.EnemyTag;
         root.Layer = CombatLayers.Gunfighter;
-        var body = root.AddComponent<Body>();
+        var body = root.GetComponent<Body>() ?? root.AddComponent<Body>();
         body.IsKinematic = true;
         body.UseGravity = false;
         var main = root.AddComponent<CapsuleCollider>();
         main.Radius = BodyRadius;
         main.Height = BodyHeight;
         main.Center = new Vector3(0, BodyHeight / 2, 0);
-        var agent = root.AddComponent<NavAgent>();
+        var agent = root.GetComponent<NavAgent>() ?? root.AddComponent<NavAgent>();
         agent.Speed = 0;
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = GunfighterAnimation.Controller;
+        var animator = root.GetComponent<Animator>() ?? root.AddComponent<Animator>();
+        animator.Controller ??= GunfighterAnimation.Controller;
 
         var g = root.AddComponent<T>();
         g.playerT = player;
@@ -54,16 +78,17 @@ internal static class GunfighterAssembly
         g.runSpeed = RunSpeed;
         g.bullets.Add(kit.EnemyBullet);
         g.bullets.Add(kit.EnemyShotgunBullet);
-        g.normalMaterial = normalLook;
         g.shinyMaterial = kit.HitFlash;
         g.shootingSensor = AddSensor(scene, root, g);
-        AddModel(scene, root, g, main, animator);
-        AddMuzzles(scene, root, g);
+        AddModel(root, model, bones, g, main, animator);
+        for (var i = 0; i < muzzles.Count; i++)
+        {
+            g.gunOutputs.Add(muzzles[i]);
+            g.shootParticles.Add(CombatKit.MuzzleFlash(scene, muzzles[i]));
+        }
         AddHitEffects(scene, root, g);
-        AddHealthBar(scene, root, g);
-        g.moneys = scene.CreateObject("Moneys", root);
-        g.moneys.Transform.LocalPosition = new Vector3(0, 1f, 0);
-        g.moneys.SetActive(false);
+        AddHealthBar(scene, root, healthBarPoint, g);
+        g.moneys = moneys;
         return g;
     }
 
@@ -93,9 +118,8 @@ internal static class GunfighterAssembly
     }
 
     /// <summary>The model: the jointed parts of a person, animated until death, with the controller that makes them limp.</summary>
-    private static void AddModel(Scene scene, SceneObject root, Gunfighter g, Collider main, Animator animator)
+    private static void AddModel(SceneObject root, SceneObject model, IReadOnlyDictionary<string, SceneObject>? bones, Gunfighter g, Collider main, Animator animator)
     {
-        var model = scene.CreateObject("Model", root);
         var ragdoll = model.AddComponent<Ragdoll>();
         ragdoll.Build(RagdollBuilders.Person());
         var controller = model.AddComponent<RagdollController>();
@@ -104,19 +128,12 @@ internal static class GunfighterAssembly
         controller.pelvis = ragdoll.Part("Pelvis");
         controller.playerPower = DeathPush;
         controller.ragdoll = ragdoll;
+        if (bones is not null) RagdollBones.Pair(controller, ragdoll, bones);
         g.ragdollController = controller;
-        g.bodyRend = ragdoll.Part("Spine")?.GetComponent<Renderer>();
-    }
-
-    private static void AddMuzzles(Scene scene, SceneObject root, Gunfighter g)
-    {
-        foreach (var (label, at) in new[] { ("RevolverOutput", RevolverMuzzle), ("ShotgunOutput", ShotgunMuzzle) })
-        {
-            var muzzle = scene.CreateObject(label, root);
-            muzzle.Transform.LocalPosition = at;
-            g.gunOutputs.Add(muzzle);
-            g.shootParticles.Add(CombatKit.MuzzleFlash(scene, muzzle));
-        }
+        g.bodyRend = bones?.GetValueOrDefault("Spine")?.GetComponent<Renderer>();
+        g.faceRend = bones?.GetValueOrDefault("Head")?.GetComponent<Renderer>();
+        g.normalMaterial = g.bodyRend?.Material;
+        _ = root;
     }
 
     private static void AddHitEffects(Scene scene, SceneObject root, Gunfighter g)
@@ -138,13 +155,13 @@ internal static class GunfighterAssembly
         }
     }
 
-    private static void AddHealthBar(Scene scene, SceneObject root, Gunfighter g)
+    private static void AddHealthBar(Scene scene, SceneObject root, SceneObject? point, Gunfighter g)
     {
         var canvasObject = scene.CreateObject("HealthCanvas", root);
         canvasObject.AddComponent<UiCanvas>();
         var rect = canvasObject.AddComponent<UiRect>();
-        rect.FollowWorld = root.Transform;
-        rect.FollowOffset = HealthBarOffset;
+        rect.FollowWorld = (point ?? root).Transform;
+        rect.FollowOffset = point is null ? HealthBarOffset : Vector3.Zero;
         rect.Size = new Vector2(70, 9);
         var barObject = scene.CreateObject("HealthBar", canvasObject);
         barObject.AddComponent<UiRect>().Stretch();

@@ -19,18 +19,28 @@ internal sealed class CombatKit
 
     private static readonly Material Shiny = new("HitFlash", new Rgba(255, 255, 255), emission: 1f);
 
+    /// <summary>A kit of its own making, under a hidden root (a fight without the world).</summary>
     public CombatKit(Scene scene)
     {
-        Root = scene.CreateObject("CombatTemplates");
-        Root.SetActive(false);
-        EnemyBullet = SingleBullet(scene, "EnemyBullet", CombatLayers.EnemyBullet, new Rgba(250, 210, 90));
-        EnemyShotgunBullet = SingleBullet(scene, "EnemyShotgunBullet", CombatLayers.EnemyBullet, new Rgba(250, 170, 70));
-        PlayerBullet = SingleBullet(scene, "PlayerBullet", CombatLayers.PlayerBullet, new Rgba(255, 240, 160));
-        DoubleBulVolley = Volley(scene, "DoubleBulVolley", [-3f, 3f]);
-        ShotgunVolley = Volley(scene, "ShotgunVolley", [-12f, -6f, 0f, 6f, 12f]);
+        var root = scene.CreateObject("CombatTemplates");
+        root.SetActive(false);
+        EnemyBullet = SingleBullet(scene, Plain(scene, "EnemyBullet", root, new Rgba(250, 210, 90)), CombatLayers.EnemyBullet);
+        EnemyShotgunBullet = SingleBullet(scene, Plain(scene, "EnemyShotgunBullet", root, new Rgba(250, 170, 70)), CombatLayers.EnemyBullet);
+        PlayerBullet = SingleBullet(scene, Plain(scene, "PlayerBullet", root, new Rgba(255, 240, 160)), CombatLayers.PlayerBullet);
+        DoubleBulVolley = Volley(PlainVolley(scene, "DoubleBulVolley", root, [-3f, 3f]));
+        ShotgunVolley = Volley(PlainVolley(scene, "ShotgunVolley", root, [-12f, -6f, 0f, 6f, 12f]));
     }
 
-    public SceneObject Root { get; }
+    /// <summary>The kit made of the world's own templates, given their bodies and behaviours.</summary>
+    public CombatKit(Scene scene, TemplatePlaces templates)
+    {
+        EnemyBullet = SingleBullet(scene, templates.EnemyBullet, CombatLayers.EnemyBullet);
+        EnemyShotgunBullet = SingleBullet(scene, templates.EnemyShotgunBullet, CombatLayers.EnemyBullet);
+        PlayerBullet = SingleBullet(scene, templates.Bullet, CombatLayers.PlayerBullet);
+        DoubleBulVolley = Volley(templates.DoubleBulVolley);
+        ShotgunVolley = Volley(templates.ShotgunVolley);
+    }
+
     public SceneObject EnemyBullet { get; }
     public SceneObject EnemyShotgunBullet { get; }
     public SceneObject PlayerBullet { get; }
@@ -38,60 +48,85 @@ internal sealed class CombatKit
     public SceneObject ShotgunVolley { get; }
     public Material HitFlash => Shiny;
 
-    private SceneObject SingleBullet(Scene scene, string name, int layer, Rgba color)
+    private static SceneObject SingleBullet(Scene scene, SceneObject bullet, int layer)
     {
-        var bullet = BulletBody(scene, name, Root, layer, color);
+        Fly(bullet, layer);
         var controller = bullet.AddComponent<BulletController>();
-        controller.hitParticle = HitEffect(scene, bullet);
+        var hit = bullet.FindChild("HitEffect");
+        if (hit is not null && hit.GetComponent<ParticleEffect>() is null) Burst(hit);
+        controller.hitParticle = hit ?? HitEffect(scene, bullet);
         bullet.SetActive(false);
         return bullet;
     }
 
-    /// <summary>A volley: bullets side by side at the muzzle, each turned outward by its own yaw.</summary>
-    private SceneObject Volley(Scene scene, string name, float[] yaws)
+    /// <summary>A volley: its children are its bullets, their local x their place and their local yaw their spread.</summary>
+    private static SceneObject Volley(SceneObject volley)
     {
-        var volley = scene.CreateObject(name, Root);
         volley.Tag = PlayerController.BulletTag;
         volley.Layer = CombatLayers.PlayerBullet;
-        var parent = volley.AddComponent<TwoBulletParent>();
-        parent.totalBullets = yaws.Length;
-        for (var i = 0; i < yaws.Length; i++)
+        var parent = volley.GetComponent<TwoBulletParent>() ?? volley.AddComponent<TwoBulletParent>();
+        parent.bullets.Clear();
+        var children = volley.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var xPos = (i - (yaws.Length - 1) / 2f) * 0.08f;
-            var bullet = BulletBody(scene, $"{name}.{i}", volley, CombatLayers.PlayerBullet, new Rgba(255, 230, 150));
-            bullet.Transform.LocalPosition = new Vector3(xPos, 0, 0);
-            bullet.Transform.LocalRotation = Platform.Maths.Mathx.FromEuler(0, yaws[i], 0);
+            var bullet = children[i].SceneObject;
+            Fly(bullet, CombatLayers.PlayerBullet);
             var controller = bullet.AddComponent<TwoBulletController>();
             controller.twoBulletParent = parent;
-            controller.xPos = xPos;
+            controller.xPos = bullet.Transform.LocalPosition.X;
             bullet.SetActive(false);
             parent.bullets.Add(bullet);
         }
+        parent.totalBullets = parent.bullets.Count;
         volley.SetActive(false);
         return volley;
     }
 
-    private static SceneObject BulletBody(Scene scene, string name, SceneObject parent, int layer, Rgba color)
+    /// <summary>A kinematic trigger that reaches back along its flight, so no step jumps over a target.</summary>
+    private static void Fly(SceneObject bullet, int layer)
     {
-        var bullet = scene.CreateObject(name, parent);
         bullet.Tag = PlayerController.BulletTag;
         bullet.Layer = layer;
-        var body = bullet.AddComponent<Body>();
+        var body = bullet.GetComponent<Body>() ?? bullet.AddComponent<Body>();
         body.IsKinematic = true;
         body.UseGravity = false;
-        var box = bullet.AddComponent<BoxCollider>();
+        var box = bullet.GetComponent<BoxCollider>() ?? bullet.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(0.2f, 0.2f, BulletReach);
         box.Center = new Vector3(0, 0, -BulletReach / 2 + 0.1f);
+    }
+
+    private static SceneObject Plain(Scene scene, string name, SceneObject parent, Rgba color)
+    {
+        var bullet = scene.CreateObject(name, parent);
         bullet.AddComponent<Renderer>().Model = new Model($"{name}.Look",
             new ModelPart(Shape.Capsule, Vector3.Zero, new Vector3(0.06f, 0.06f, 0.35f), color, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2)));
         return bullet;
+    }
+
+    private static SceneObject PlainVolley(Scene scene, string name, SceneObject parent, float[] yaws)
+    {
+        var volley = scene.CreateObject(name, parent);
+        for (var i = 0; i < yaws.Length; i++)
+        {
+            var bullet = Plain(scene, $"{name}.{i}", volley, new Rgba(255, 230, 150));
+            bullet.Transform.LocalPosition = new Vector3((i - (yaws.Length - 1) / 2f) * 0.08f, 0, 0);
+            bullet.Transform.LocalRotation = Platform.Maths.Mathx.FromEuler(0, yaws[i], 0);
+        }
+        return volley;
     }
 
     /// <summary>A small burst that shows at a hit and hides itself when done.</summary>
     internal static SceneObject HitEffect(Scene scene, SceneObject parent)
     {
         var effect = scene.CreateObject("HitEffect", parent);
+        Burst(effect);
+        effect.SetActive(false);
+        return effect;
+    }
+
+    private static void Burst(SceneObject effect)
+    {
         var particles = effect.AddComponent<ParticleEffect>();
         particles.BurstCount = 8;
         particles.EmissionRate = 0;
@@ -101,8 +136,6 @@ internal sealed class CombatKit
         particles.Spread = 70f;
         particles.StartColor = new Rgba(255, 220, 140);
         particles.HideWhenDone = true;
-        effect.SetActive(false);
-        return effect;
     }
 
     /// <summary>A muzzle flash that plays when told to, at a muzzle point.</summary>

@@ -18,7 +18,6 @@ public sealed class Animator : Behaviour
     [NotCopied] private AnimationEventReceivers? receivers;
     [NotCopied] private HashSet<string>? reportedNames;
     [NotCopied] private PoseRig? rig;
-    [NotCopied] private bool rigLookedUp;
     private AnimatorController? controller;
 
     public AnimatorController? Controller
@@ -38,14 +37,7 @@ public sealed class Animator : Behaviour
     public int LayerCount => Bind() ? layers.Length : 0;
 
     /// <summary>The rig this animator poses: a <see cref="PoseRig"/> on the same object, or null.</summary>
-    public PoseRig? Rig
-    {
-        get
-        {
-            if (!rigLookedUp) { rig = GetComponent<PoseRig>(); rigLookedUp = true; }
-            return rig;
-        }
-    }
+    public PoseRig? Rig => rig ??= GetComponent<PoseRig>();
 
     // Parameters ----------------------------------------------------------------------------------
 
@@ -114,7 +106,7 @@ public sealed class Animator : Behaviour
         var ctl = bound!;
         for (var i = 0; i < layers.Length; i++)
         {
-            layers[i].Advance(this, i, ctl.Layers[i], step);
+            layers[i].Advance(this, ctl.Layers[i], step);
             if (!IsActiveAndEnabled || bound != ctl) return;
         }
         var r = Rig;

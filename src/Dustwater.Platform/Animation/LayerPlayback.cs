@@ -47,7 +47,7 @@ internal sealed class LayerPlayback
         Changes++;
     }
 
-    public void Advance(Animator owner, int layerIndex, AnimatorLayer layer, float step)
+    public void Advance(Animator owner, AnimatorLayer layer, float step)
     {
         var state = layer.States[State];
         var before = Normalized;

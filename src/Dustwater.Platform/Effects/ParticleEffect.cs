@@ -69,7 +69,7 @@ public sealed class ParticleEffect : Behaviour
     public bool HideWhenDone { get; set; }
 
     /// <summary>True from <see cref="Play"/> until the effect has finished (nothing emitting, nothing alive).</summary>
-    public bool IsPlaying { get; private set; }
+    [field: NotCopied] public bool IsPlaying { get; private set; }
 
     public bool IsEmitting => emitting;
 

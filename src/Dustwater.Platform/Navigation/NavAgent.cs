@@ -43,8 +43,8 @@ public sealed class NavAgent : Behaviour
     /// <summary>Halts it where it is while true; its path is kept for when it goes on.</summary>
     public bool IsStopped { get; set; }
 
-    public Vector3 Destination { get; private set; }
-    public bool HasDestination { get; private set; }
+    [field: NotCopied] public Vector3 Destination { get; private set; }
+    [field: NotCopied] public bool HasDestination { get; private set; }
 
     /// <summary>True while it has corners left to walk.</summary>
     public bool HasPath => path.HasCorners;
@@ -56,7 +56,7 @@ public sealed class NavAgent : Behaviour
     public bool IsPathPartial => path.HasCorners ? path.Partial : lastPartial;
 
     /// <summary>World velocity of its last move.</summary>
-    public Vector3 Velocity { get; private set; }
+    [field: NotCopied] public Vector3 Velocity { get; private set; }
 
     /// <summary>
     /// Distance left along the path; while a search is pending with no path, the straight distance to the
@@ -74,7 +74,7 @@ public sealed class NavAgent : Behaviour
         }
     }
 
-    internal bool SearchQueued { get; set; }
+    [field: NotCopied] internal bool SearchQueued { get; set; }
     internal NavPath Path => path;
     internal Vector2 FlatPosition { get { var p = Transform.Position; return new Vector2(p.X, p.Z); } }
 

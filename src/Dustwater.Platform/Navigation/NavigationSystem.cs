@@ -12,20 +12,13 @@ namespace Dustwater.Platform.Navigation;
 /// </summary>
 public sealed class NavigationSystem : SceneSystem
 {
-    private readonly NavGrid grid = new();
+    private readonly NavGridKeeper keeper = new();
     private readonly NavRegions regions = new();
     private readonly PathSearch search = new();
     private readonly List<NavAgent> agents = new();
     private readonly Queue<NavAgent> searchQueue = new();
-    private readonly List<NavObstacle> obstacles = new();
-    private readonly List<Footprint> obstacleShapes = new();
-    private readonly List<NavArea> areas = new();
-    private readonly List<Footprint> areaShapes = new();
     private readonly NavPath scratchPath = new();
     private NavigationSettings settings = new();
-    private bool needsFullBuild = true;
-    private bool hasDirtyRect;
-    private int dirtyX0, dirtyZ0, dirtyX1, dirtyZ1;
 
     /// <summary>Navigation moves agents after the behaviours' ticks and before the animators.</summary>
     public override int Order => 100;
@@ -33,7 +26,7 @@ public sealed class NavigationSystem : SceneSystem
     public NavigationSettings Settings
     {
         get => settings;
-        set { settings = value ?? throw new ArgumentNullException(nameof(value)); needsFullBuild = true; }
+        set { settings = value ?? throw new ArgumentNullException(nameof(value)); keeper.RequestFullBuild(); }
     }
 
     /// <summary>Ground height at (x, z) for agents to stand on; when null an agent keeps its own height.</summary>
@@ -62,43 +55,15 @@ public sealed class NavigationSystem : SceneSystem
 
     internal void RemoveAgent(NavAgent agent) => agents.Remove(agent);
 
-    internal void AddObstacle(NavObstacle obstacle)
-    {
-        if (obstacles.Contains(obstacle)) return;
-        var shape = obstacle.WorldFootprint();
-        obstacles.Add(obstacle);
-        obstacleShapes.Add(shape);
-        MarkDirty(shape);
-    }
-
-    internal void RemoveObstacle(NavObstacle obstacle)
-    {
-        var i = obstacles.IndexOf(obstacle);
-        if (i < 0) return;
-        MarkDirty(obstacleShapes[i]);
-        obstacles.RemoveAt(i);
-        obstacleShapes.RemoveAt(i);
-    }
-
-    internal void AddArea(NavArea area)
-    {
-        if (areas.Contains(area)) return;
-        areas.Add(area);
-        areaShapes.Add(area.WorldFootprint());
-        needsFullBuild = true;
-    }
-
-    internal void RemoveArea(NavArea area)
-    {
-        var i = areas.IndexOf(area);
-        if (i < 0) return;
-        areas.RemoveAt(i);
-        areaShapes.RemoveAt(i);
-        needsFullBuild = true;
-    }
+    internal void AddObstacle(NavObstacle obstacle) => keeper.AddObstacle(obstacle);
+    internal void RemoveObstacle(NavObstacle obstacle) => keeper.RemoveObstacle(obstacle);
+    internal void AddArea(NavArea area) => keeper.AddArea(area);
+    internal void RemoveArea(NavArea area) => keeper.RemoveArea(area);
 
     /// <summary>Rebuilds the whole grid at the next use (after changing areas by hand, say).</summary>
-    public void Rebuild() => needsFullBuild = true;
+    public void Rebuild() => keeper.RequestFullBuild();
+
+    private NavGrid Grid => keeper.Grid;
 
     // Queries -------------------------------------------------------------------------------------
 
@@ -106,14 +71,14 @@ public sealed class NavigationSystem : SceneSystem
     public bool IsWalkable(Vector3 point, float radius)
     {
         EnsureGrid();
-        return grid.IsWalkable(Flat(point), PlanRadius(radius));
+        return Grid.IsWalkable(Flat(point), PlanRadius(radius));
     }
 
     /// <summary>Whether an agent of the radius can walk the straight line between two points.</summary>
     public bool LineIsClear(Vector3 from, Vector3 to, float radius)
     {
         EnsureGrid();
-        return grid.LineIsClear(Flat(from), Flat(to), PlanRadius(radius));
+        return Grid.LineIsClear(Flat(from), Flat(to), PlanRadius(radius));
     }
 
     /// <summary>The walkable point nearest to a point (the centre of its cell), at the point's height.</summary>
@@ -122,10 +87,10 @@ public sealed class NavigationSystem : SceneSystem
         EnsureGrid();
         var r = PlanRadius(radius);
         var p = Flat(point);
-        if (grid.IsWalkable(p, r)) { nearest = point; return true; }
-        var cell = NavRegions.Nearest(grid, regions.LabelsFor(grid, r), grid.ClampedIndexOf(p), 0);
+        if (Grid.IsWalkable(p, r)) { nearest = point; return true; }
+        var cell = NavRegions.Nearest(Grid, regions.LabelsFor(Grid, r), Grid.ClampedIndexOf(p), 0);
         if (cell < 0) { nearest = point; return false; }
-        var c = grid.CenterOf(cell);
+        var c = Grid.CenterOf(cell);
         nearest = new Vector3(c.X, point.Y, c.Y);
         return true;
     }
@@ -184,107 +149,55 @@ public sealed class NavigationSystem : SceneSystem
         EnsureGrid();
         path.Clear();
         var r = PlanRadius(radius);
-        var labels = regions.LabelsFor(grid, r);
-        var startCell = grid.ClampedIndexOf(start);
+        var labels = regions.LabelsFor(Grid, r);
+        var startCell = Grid.ClampedIndexOf(start);
         var from = start;
-        if (labels[startCell] == 0 || !grid.IsWalkable(start, r))
+        if (labels[startCell] == 0 || !Grid.IsWalkable(start, r))
         {
             // Standing too near an obstacle (or off the area): first get back to the nearest free cell.
-            startCell = NavRegions.Nearest(grid, labels, startCell, 0);
+            startCell = NavRegions.Nearest(Grid, labels, startCell, 0);
             if (startCell < 0) return false;
-            from = grid.CenterOf(startCell);
+            from = Grid.CenterOf(startCell);
             path.Add(from);
         }
         var region = labels[startCell];
-        var goalCell = grid.ClampedIndexOf(goal);
+        var goalCell = Grid.ClampedIndexOf(goal);
         var end = goal;
         var partial = false;
-        if (labels[goalCell] != region || !grid.IsWalkable(goal, r))
+        if (labels[goalCell] != region || !Grid.IsWalkable(goal, r))
         {
-            goalCell = NavRegions.Nearest(grid, labels, goalCell, region);
-            end = grid.CenterOf(goalCell);
+            goalCell = NavRegions.Nearest(Grid, labels, goalCell, region);
+            end = Grid.CenterOf(goalCell);
             partial = true;
         }
-        var reached = search.Find(grid, startCell, goalCell, r, settings.MaxSearchNodes);
+        var reached = search.Find(Grid, startCell, goalCell, r, settings.MaxSearchNodes);
         if (!reached)
         {
-            end = grid.CenterOf(search.Route[^1]);
+            end = Grid.CenterOf(search.Route[^1]);
             partial = true;
         }
-        PathSmoother.Smooth(grid, from, end, search.Route, r, path);
+        PathSmoother.Smooth(Grid, from, end, search.Route, r, path);
         path.Partial = partial;
         return true;
     }
 
     /// <summary>Radius used for planning: an agent bigger than the grid's largest radius plans as that.</summary>
-    internal float PlanRadius(float radius) => Math.Clamp(radius, 0, grid.CellCount == 0 ? settings.MaxAgentRadius : grid.MaxRadius);
+    internal float PlanRadius(float radius) => Math.Clamp(radius, 0, Grid.CellCount == 0 ? settings.MaxAgentRadius : Grid.MaxRadius);
 
-    internal bool LineIsClear(Vector2 a, Vector2 b, float radius) => grid.LineIsClear(a, b, PlanRadius(radius));
-
-    internal bool IsWalkable(Vector2 p, float radius) => grid.IsWalkable(p, PlanRadius(radius));
+    /// <summary>For agents, many times a frame: builds a missing grid but leaves change checks to the frame.</summary>
+    internal bool LineIsClear(Vector2 a, Vector2 b, float radius)
+    {
+        if (keeper.NeedsFullBuild || Grid.CellCount == 0) EnsureGrid();
+        return Grid.LineIsClear(a, b, PlanRadius(radius));
+    }
 
     internal float HeightAt(Vector2 p, float fallback) => GroundHeight is { } h ? h(p.X, p.Y) : fallback;
 
-    // Keeping the grid in step with the scene -----------------------------------------------------
-
     private void EnsureGrid()
     {
-        if (!needsFullBuild) DetectMoves();
-        if (needsFullBuild)
-        {
-            for (var i = 0; i < areas.Count; i++) areaShapes[i] = areas[i].WorldFootprint();
-            for (var i = 0; i < obstacles.Count; i++) obstacleShapes[i] = obstacles[i].WorldFootprint();
-            var (min, max) = BoundsToCover();
-            grid.Layout(min, max, settings);
-            grid.Rebuild(0, 0, grid.Width - 1, grid.Height - 1, areaShapes, obstacleShapes);
-            needsFullBuild = false;
-            hasDirtyRect = false;
-            Rebuilds++;
-            RecheckAgentPaths();
-            return;
-        }
-        if (!hasDirtyRect) return;
-        grid.Rebuild(dirtyX0, dirtyZ0, dirtyX1, dirtyZ1, areaShapes, obstacleShapes);
-        hasDirtyRect = false;
+        if (!keeper.Refresh(settings)) return;
         Rebuilds++;
         RecheckAgentPaths();
-    }
-
-    private void DetectMoves()
-    {
-        for (var i = 0; i < areas.Count; i++)
-            if (!areas[i].WorldFootprint().SameAs(areaShapes[i])) { needsFullBuild = true; return; }
-        for (var i = 0; i < obstacles.Count; i++)
-        {
-            var now = obstacles[i].WorldFootprint();
-            if (now.SameAs(obstacleShapes[i])) continue;
-            MarkDirty(obstacleShapes[i]);
-            MarkDirty(now);
-            obstacleShapes[i] = now;
-        }
-    }
-
-    private void MarkDirty(in Footprint shape)
-    {
-        if (needsFullBuild || grid.CellCount == 0) return;
-        var (x0, z0, x1, z1) = grid.ReachOf(shape);
-        if (!hasDirtyRect) { (dirtyX0, dirtyZ0, dirtyX1, dirtyZ1) = (x0, z0, x1, z1); hasDirtyRect = true; return; }
-        dirtyX0 = Math.Min(dirtyX0, x0); dirtyZ0 = Math.Min(dirtyZ0, z0);
-        dirtyX1 = Math.Max(dirtyX1, x1); dirtyZ1 = Math.Max(dirtyZ1, z1);
-    }
-
-    private (Vector2 Min, Vector2 Max) BoundsToCover()
-    {
-        if (settings.Bounds is { } b) return (Vector2.Min(b.Min, b.Max), Vector2.Max(b.Min, b.Max));
-        if (areaShapes.Count == 0) return NavigationSettings.DefaultBounds;
-        var (min, max) = areaShapes[0].Bounds();
-        for (var i = 1; i < areaShapes.Count; i++)
-        {
-            var (lo, hi) = areaShapes[i].Bounds();
-            min = Vector2.Min(min, lo);
-            max = Vector2.Max(max, hi);
-        }
-        return (min, max);
     }
 
     /// <summary>After the grid changed, an agent whose remaining legs are no longer clear plans again.</summary>

@@ -81,6 +81,13 @@ public sealed class TweenSystem : SceneSystem
             if (jobs[i].Active && jobs[i].Target == target) Release(i);
     }
 
+    /// <summary>A scene load ends every tween of the scene, without completion calls.</summary>
+    public override void OnUnload()
+    {
+        for (var i = 0; i < used; i++)
+            if (jobs[i].Active) Release(i);
+    }
+
     public override void LateStep(float dt)
     {
         var now = Scene.Engine.Time.Time;

@@ -47,6 +47,7 @@ internal sealed class Fight
                 fight.Tutorial.stableManager.SetActive(false);
             }
             fight.BuildCowboy(scene, cowboyAt);
+            fight.Player.tutorialManager = fight.Tutorial;
             fight.Building = true;
             build(fight);
             fight.Building = false;
@@ -105,6 +106,40 @@ internal sealed class Fight
             .AddTrigger(PlayerController.IdleTrigger);
         c.AddLayer("Base").AddState("Stand", 1f, loop: true);
         return c;
+    }
+
+    /// <summary>Gives the cowboy his guns, muzzles and shooting volumes while the scene is being built.</summary>
+    public void Arm()
+    {
+        var scene = buildingScene!;
+        var guns = scene.CreateObject("Guns", Cowboy);
+        guns.Transform.LocalPosition = new Vector3(0.3f, 1.3f, 0.3f);
+        guns.SetActive(false);
+        var types = new List<SceneObject>();
+        var muzzles = new List<SceneObject>();
+        for (var i = 0; i < 3; i++)
+        {
+            var gun = scene.CreateObject($"GunModel{i}", guns);
+            gun.SetActive(i == 0);
+            types.Add(gun);
+            var muzzle = scene.CreateObject($"Muzzle{i}", gun);
+            muzzle.Transform.LocalPosition = new Vector3(0, 0, 0.3f);
+            muzzles.Add(muzzle);
+        }
+        CowboyCombat.Equip(scene, Player, guns, types, muzzles, Kit);
+    }
+
+    /// <summary>A standing thing the cowboy may shoot at: a solid body with a tag and nothing else.</summary>
+    public SceneObject Dummy(Vector3 at, string tag, string name = "Dummy")
+    {
+        var so = (buildingScene ?? Scene).CreateObject(name, at);
+        so.Tag = tag;
+        so.AddComponent<Body>().IsKinematic = true;
+        var capsule = so.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.4f;
+        capsule.Height = 1.8f;
+        capsule.Center = new Vector3(0, 0.9f, 0);
+        return so;
     }
 
     /// <summary>Adds a gunfighter of a kind while the scene is being built.</summary>
