@@ -1,0 +1,171 @@
+using System.Numerics;
+using Dustwater.Platform.Rendering;
+using Raylib_cs;
+
+namespace Dustwater.Drawing;
+
+/// <summary>
+/// Soft blob shadows on the ground under renderers that cast them: round under small things
+/// (people, animals, barrels), a soft rectangle turned with the object under large ones
+/// (buildings, wagons), pushed a little away from the sun, fading as the object rises. All of them
+/// go out in one batched draw.
+/// </summary>
+internal sealed unsafe class ShadowDrawer : IDisposable
+{
+    /// <summary>Footprints wider than this get the rectangular shadow.</summary>
+    public const float RoundShadowMaxSize = 1.6f;
+
+    /// <summary>Objects higher above the ground than this cast no shadow.</summary>
+    public const float MaxHeightAboveGround = 6f;
+
+    /// <summary>Objects that reach this far below the ground are the ground, roads or water, and cast none.</summary>
+    public const float SunkBelowGround = 0.05f;
+
+    /// <summary>The height of the ground the shadows lie on: the map is flat at 0.</summary>
+    public const float GroundHeight = 0f;
+
+    /// <summary>How dark a shadow right under an object is, 0..1.</summary>
+    public const float Strength = 0.5f;
+
+    /// <summary>The longest a shadow reaches out from under its object, however low the sun.</summary>
+    private const float MaxReach = 6f;
+
+    private const float Lift = 0.025f;
+    private const float MaxFootprint = 60f;
+
+    private readonly List<ShadowCaster> casters = new();
+    private readonly Texture2D round;
+    private readonly Texture2D square;
+
+    public ShadowDrawer()
+    {
+        round = SoftTexture(squareness: 2f);
+        square = SoftTexture(squareness: 8f);
+    }
+
+    public int Count => casters.Count;
+
+    public void BeginFrame() => casters.Clear();
+
+    /// <summary>Considers one drawn renderer; adds its shadow if it stands on or near the ground.</summary>
+    public void Add(Renderer renderer, UploadedModel model, SceneLighting light)
+    {
+        var t = renderer.Transform;
+        var scale = t.LossyScale;
+        var size = (model.BoundsMax - model.BoundsMin) * Vector3.Abs(scale);
+        if (size.Y < 0.05f) return;
+        var centre = t.TransformPoint(model.Centre);
+        var bottom = centre.Y - size.Y * 0.5f;
+        const float ground = GroundHeight;
+        var above = bottom - ground;
+        if (above < -SunkBelowGround || above > MaxHeightAboveGround) return;
+        if (size.X > MaxFootprint || size.Z > MaxFootprint) return;
+
+        var right = new Vector2(t.Right.X, t.Right.Z);
+        right = right.LengthSquared() > 1e-6f ? Vector2.Normalize(right) : Vector2.UnitX;
+        var fade = 1f - Math.Clamp(above / MaxHeightAboveGround, 0f, 1f);
+        // The shadow reaches away from the sun as far as the object's height throws it, so it shows
+        // beside the object and not only under it.
+        var sun = light.SunDirection;
+        var sunFlat = new Vector2(sun.X, sun.Z);
+        var reach = sunFlat.LengthSquared() > 1e-6f ? MathF.Min(size.Y * sunFlat.Length() / MathF.Max(MathF.Abs(sun.Y), 0.2f), MaxReach) : 0f;
+        var away = sunFlat.LengthSquared() > 1e-6f ? Vector2.Normalize(sunFlat) * (reach * 0.5f) : Vector2.Zero;
+        var isRound = MathF.Max(size.X, size.Z) <= RoundShadowMaxSize;
+        // Round shadows reach a little past the body; rectangles hug the walls.
+        var grow = isRound ? 1.2f : 1.05f;
+        var half = new Vector2(size.X, size.Z) * 0.5f * grow + new Vector2(reach * 0.3f);
+        casters.Add(new ShadowCaster(
+            new Vector3(centre.X + away.X, ground + Lift, centre.Z + away.Y),
+            half * (0.7f + 0.3f * fade),
+            right,
+            Strength * fade,
+            isRound));
+    }
+
+    public void Draw(in ViewCamera view, SceneLighting light, DrawStats stats)
+    {
+        if (casters.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        DrawKind(true, view, light, stats);
+        DrawKind(false, view, light, stats);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        stats.Shadows = casters.Count;
+    }
+
+    private void DrawKind(bool isRound, in ViewCamera view, SceneLighting light, DrawStats stats)
+    {
+        var any = false;
+        foreach (var c in casters)
+        {
+            if (c.Round != isRound) continue;
+            if (!view.Frustum.SphereVisible(c.Centre, MathF.Max(c.HalfSize.X, c.HalfSize.Y) * 1.5f)) continue;
+            if (!any)
+            {
+                Rlgl.SetTexture((isRound ? round : square).Id);
+                Rlgl.Begin(DrawMode.Quads);
+                any = true;
+            }
+            var fog = FogFade(Vector3.Distance(view.Position, c.Centre), light);
+            var alpha = (byte)Math.Clamp(c.Alpha * (1f - fog) * 255f, 0f, 255f);
+            Rlgl.Color4ub(40, 24, 10, alpha);
+            var ax = new Vector3(c.Right.X, 0, c.Right.Y) * c.HalfSize.X;
+            var az = new Vector3(-c.Right.Y, 0, c.Right.X) * c.HalfSize.Y;
+            Corner(c.Centre - ax - az, 0, 0);
+            Corner(c.Centre - ax + az, 0, 1);
+            Corner(c.Centre + ax + az, 1, 1);
+            Corner(c.Centre + ax - az, 1, 0);
+        }
+        if (!any) return;
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        stats.Batches++;
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    /// <summary>The same exponential fog as the world shader, so far shadows fade with the ground.</summary>
+    private static float FogFade(float distance, SceneLighting light) => 1f - MathF.Exp(-MathF.Max(light.FogDensity, 0f) * distance);
+
+    /// <summary>A white texture whose alpha falls off from the middle; higher squareness makes a rounded square.</summary>
+    private static Texture2D SoftTexture(float squareness)
+    {
+        const int n = 64;
+        var pixels = new byte[n * n * 4];
+        for (var y = 0; y < n; y++)
+        {
+            for (var x = 0; x < n; x++)
+            {
+                var u = MathF.Abs((x + 0.5f) / n * 2f - 1f);
+                var v = MathF.Abs((y + 0.5f) / n * 2f - 1f);
+                var d = MathF.Pow(MathF.Pow(u, squareness) + MathF.Pow(v, squareness), 1f / squareness);
+                var a = Math.Clamp((1f - d) / 0.45f, 0f, 1f);
+                var i = (y * n + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(a * a * (3f - 2f * a) * 255f);
+            }
+        }
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = n, Height = n, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadTexture(round);
+        Raylib.UnloadTexture(square);
+    }
+
+    private readonly record struct ShadowCaster(Vector3 Centre, Vector2 HalfSize, Vector2 Right, float Alpha, bool Round);
+}

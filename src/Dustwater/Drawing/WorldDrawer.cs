@@ -1,0 +1,125 @@
+using System.Numerics;
+using Dustwater.Platform.Rendering;
+using Dustwater.Platform.Scenes;
+using Raylib_cs;
+
+namespace Dustwater.Drawing;
+
+/// <summary>
+/// Draws the 3D world of a scene through its main camera: the sky, every shown renderer's model
+/// (one mesh draw each, culled to the view, opaque before see-through), the blob shadows, and the
+/// world-space effects that hook in through <see cref="IWorldLayer"/>.
+/// </summary>
+internal sealed class WorldDrawer : IDisposable
+{
+    private readonly ModelMeshCache meshes = new();
+    private readonly LitShader shader = new();
+    private readonly ShadowDrawer shadows = new();
+    private readonly LightingSource lighting = new();
+    private readonly List<Renderer> renderers = new();
+    private readonly List<Renderer> seeThrough = new();
+    private readonly List<IWorldLayer> layers = new();
+
+    public DrawStats Stats { get; } = new();
+    public ModelMeshCache Meshes => meshes;
+
+    /// <summary>The view of the last drawn frame, for the interface's projections.</summary>
+    public ViewCamera LastView;
+
+    public SceneLighting LastLight { get; private set; } = LightingSource.WarmAfternoon();
+
+    public void AddLayer(IWorldLayer layer) => layers.Add(layer);
+
+    public void Draw(Scene? scene, int width, int height)
+    {
+        Stats.Reset();
+        var light = lighting.For(scene);
+        LastLight = light;
+        var view = ViewCamera.From(scene?.MainCamera, width, height);
+        LastView = view;
+        SkyDrawer.Draw(light, view, width, height, Stats);
+        if (scene is null) return;
+
+        Begin3D(view);
+        shader.SetLight(light, view.Position);
+        shadows.BeginFrame();
+        renderers.Clear();
+        seeThrough.Clear();
+        scene.FindAll(renderers);
+        foreach (var r in renderers)
+        {
+            if (!r.IsShown) continue;
+            var model = meshes.Get(r.Model!);
+            if (model.IsEmpty) continue;
+            if (!IsVisible(r, model, view)) { Stats.Culled++; continue; }
+            if (r.CurrentLook().Tint.A < 255) { seeThrough.Add(r); continue; }
+            DrawModel(r, model);
+            if (r.CastsShadow) shadows.Add(r, model, light);
+        }
+        shadows.Draw(view, light, Stats);
+        if (seeThrough.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            foreach (var r in seeThrough) DrawModel(r, meshes.Get(r.Model!));
+            Rlgl.EnableDepthMask();
+        }
+        foreach (var layer in layers) layer.Draw(scene, view, light, Stats);
+        End3D();
+        meshes.EndFrame();
+    }
+
+    private static bool IsVisible(Renderer r, UploadedModel model, in ViewCamera view)
+    {
+        var t = r.Transform;
+        var s = Vector3.Abs(t.LossyScale);
+        var radius = model.Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        return view.Frustum.SphereVisible(t.TransformPoint(model.Centre), radius);
+    }
+
+    private void DrawModel(Renderer r, UploadedModel model)
+    {
+        var (tint, emission) = r.CurrentLook();
+        shader.SetLook(tint, emission);
+        Raylib.DrawMesh(model.Mesh, shader.Material, Matrix4x4.Transpose(r.Transform.WorldMatrix));
+        Stats.MeshDraws++;
+    }
+
+    // The same steps as raylib's 3D mode, with the game's own view and projection matrices.
+    private static unsafe void Begin3D(in ViewCamera view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        var projection = view.Projection;
+        Rlgl.MultMatrixf(&projection.M11);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        var v = view.View;
+        Rlgl.MultMatrixf(&v.M11);
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shadows.Dispose();
+        shader.Dispose();
+    }
+}
+
+/// <summary>Something drawn in the world after the models and shadows (particles, ropes).</summary>
+internal interface IWorldLayer
+{
+    void Draw(Scene scene, in ViewCamera view, SceneLighting light, DrawStats stats);
+}

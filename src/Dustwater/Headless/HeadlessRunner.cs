@@ -1,0 +1,89 @@
+using Dustwater.Cli;
+using Dustwater.Hosting;
+using Dustwater.Platform.Hosting;
+using Dustwater.Platform.Scenes;
+using Dustwater.Platform.Store;
+
+namespace Dustwater.Headless;
+
+/// <summary>
+/// Runs the game without a window at a fixed frame of 1/60 s, feeding it a script's steps and
+/// recording snapshots. A step is due at the first frame that starts at or after its time: its input
+/// applies to that frame and its snapshot shows the state just before it. The last snapshot, "end",
+/// shows the state after the last frame.
+/// </summary>
+internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions options, HeadlessScript script, TextWriter output)
+{
+    public const float FrameSeconds = HeadlessHost.DefaultFrameSeconds;
+    public const string EndLabel = "end";
+    private const double DueTolerance = 1e-6;
+
+    /// <summary>Runs the whole script; returns the process exit code.</summary>
+    public int Run()
+    {
+        var seconds = options.Seconds ?? script.Seconds ?? throw new UsageException("--headless needs --seconds S, or a --script that sets \"seconds\".");
+        var sceneIndex = options.Scene ?? script.Scene ?? 0;
+        if (!scenes.Has(sceneIndex)) throw new UsageException($"there is no scene {sceneIndex}; the scenes are {scenes.Describe()}.");
+        if (script.Steps.Count > 0 && script.Steps[^1].At > seconds)
+            throw new UsageException($"script {script.Steps[^1].Describe()} comes after the run ends at {seconds:0.###} s.");
+
+        var store = StoreOpener.ForHeadless(options.DataDir, output.WriteLine);
+        try
+        {
+            return Run(store, seconds, sceneIndex);
+        }
+        finally
+        {
+            (store as IDisposable)?.Dispose();
+        }
+    }
+
+    private int Run(IStore store, float seconds, int sceneIndex)
+    {
+        foreach (var (key, value) in script.Store) store.SetInt(key, value);
+        if (script.Store.Count > 0) store.Save();
+
+        var host = new HeadlessHost(scenes, store, randomSeed: 1, rethrowHookErrors: false);
+        host.Engine.LogSink = output.WriteLine;
+        host.Load(sceneIndex);
+        CheckWatchedObjectsExist(host.Scene);
+
+        using var dump = new DumpWriter(script.Watch, FrameSeconds);
+        var steps = new StepPlayer(host, dump);
+        var frames = (long)Math.Round(seconds / FrameSeconds);
+        var next = 0;
+        for (long f = 0; f < frames; f++)
+        {
+            var t = f * (double)FrameSeconds;
+            while (next < script.Steps.Count && script.Steps[next].At <= t + DueTolerance) steps.Apply(script.Steps[next++], t, f);
+            host.Step(FrameSeconds);
+        }
+        var endTime = frames * (double)FrameSeconds;
+        // Steps due at the very end have no frame left to act on; their snapshots still count.
+        while (next < script.Steps.Count) steps.Apply(script.Steps[next++], endTime, frames);
+        dump.Snapshot(EndLabel, host.Engine, endTime, frames);
+
+        if (options.DumpFile is { } path) Save(dump, path);
+        output.WriteLine($"headless: ran {frames} frames ({endTime:0.###} s) of scene {sceneIndex}, {dump.Count} snapshot{(dump.Count == 1 ? "" : "s")}{(options.DumpFile is null ? "" : $", dump in {options.DumpFile}")}");
+        return 0;
+    }
+
+    private void CheckWatchedObjectsExist(Scene scene)
+    {
+        foreach (var name in script.Watch)
+            if (scene.Find(name) is null)
+                throw new UsageException($"script watches \"{name}\", but scene {scene.Index} has no object of that name.");
+    }
+
+    private static void Save(DumpWriter dump, string path)
+    {
+        try
+        {
+            dump.SaveTo(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new RunFailedException($"cannot write the dump \"{path}\": {e.Message}");
+        }
+    }
+}

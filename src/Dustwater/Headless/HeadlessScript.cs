@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Dustwater.Headless;
+
+/// <summary>
+/// A headless run's input: the scene, how long, store values written before the scene loads, the
+/// objects to watch, and the timed steps. Made by <see cref="HeadlessScriptParser"/>.
+/// </summary>
+internal sealed record HeadlessScript(
+    int? Scene,
+    float? Seconds,
+    IReadOnlyList<KeyValuePair<string, int>> Store,
+    IReadOnlyList<string> Watch,
+    IReadOnlyList<ScriptStep> Steps)
+{
+    public static readonly HeadlessScript Empty = new(null, null, [], [], []);
+}
+
+/// <summary>
+/// One step, due at <see cref="At"/> seconds of the run. Joystick and touch hold until a later step
+/// changes them; a key goes down for one frame; a press clicks the button bound to an operation;
+/// place moves the player to a named object; snapshot records the state in the dump.
+/// </summary>
+internal sealed record ScriptStep(int Number, float At)
+{
+    public Vector2? Joystick { get; init; }
+    public bool? Touch { get; init; }
+    public string? Key { get; init; }
+    public string? Press { get; init; }
+    public string? Place { get; init; }
+    public string? Snapshot { get; init; }
+
+    /// <summary>How the step reads in an error message.</summary>
+    public string Describe() => $"step {Number} (at {At:0.###} s)";
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Dustwater.Cli;
+using Dustwater.Drawing;
+using Dustwater.Hosting;
+using Dustwater.Input;
+using Dustwater.Interface;
+using Dustwater.Platform;
+using Dustwater.Platform.Scenes;
+using Dustwater.Platform.Store;
+using Raylib_cs;
+
+namespace Dustwater.Window;
+
+/// <summary>
+/// The desktop host: opens the window, and every frame reads the input, runs the engine's frame and
+/// draws the active scene, the interface, the overlay and the pause menu. Also serves --screenshot
+/// (fixed 1/60 s frames, then a PNG) and --bench-fps (no vsync, no cap, frames counted).
+/// </summary>
+internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
+{
+    private const float FixedFrameSeconds = 1f / 60f;
+    private const double BenchWarmUpSeconds = 1.0;
+
+    private volatile bool quitAsked;
+
+    public int Run()
+    {
+        var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
+        var engine = new Engine(store, scenes);
+        var interactive = options.Mode == RunMode.Window;
+        WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen);
+        Console.CancelKeyPress += OnCancel;
+        try
+        {
+            Raylib.SetTargetFPS(interactive ? WindowSetup.FrameCap : 0);
+            using var parts = new WindowParts();
+            engine.LoadScene(options.Scene ?? 0);
+            return options.Mode switch
+            {
+                RunMode.Screenshot => RunScreenshot(engine, parts),
+                RunMode.BenchFps => RunBench(engine, parts),
+                _ => RunInteractive(engine, parts),
+            };
+        }
+        finally
+        {
+            Console.CancelKeyPress -= OnCancel;
+            WindowSetup.Close();
+            (store as IDisposable)?.Dispose();
+        }
+    }
+
+    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        e.Cancel = true;
+        quitAsked = true;
+    }
+
+    private int RunInteractive(Engine engine, WindowParts parts)
+    {
+        while (!quitAsked && !Raylib.WindowShouldClose())
+        {
+            var ui = CurrentScale();
+            if (FullscreenToggle.WasAsked()) FullscreenToggle.Toggle();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) parts.Overlay.Toggle();
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            {
+                if (parts.Pause.IsOpen) parts.Pause.Close(engine.Time);
+                else parts.Pause.Open(engine.Time);
+            }
+
+            if (parts.Pause.IsOpen)
+            {
+                parts.Input.Release(engine.Input, engine.ActiveScene);
+                var pointer = ui.ToReference(Raylib.GetMousePosition());
+                var choice = parts.Pause.Update(pointer, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+                if (choice == PauseChoice.Quit) break;
+                if (choice == PauseChoice.Resume) parts.Pause.Close(engine.Time);
+                if (choice == PauseChoice.Restart)
+                {
+                    parts.Pause.Close(engine.Time);
+                    engine.LoadScene(engine.ActiveSceneIndex);
+                }
+            }
+            else
+            {
+                parts.Input.Update(engine.Input, engine.ActiveScene, ui);
+            }
+
+            var dt = Raylib.GetFrameTime();
+            TellScreenSize(engine);
+            engine.RunFrame(dt);
+            parts.Overlay.Record(dt, engine);
+            Raylib.BeginDrawing();
+            DrawFrame(engine, parts, ui, withInterface: true);
+            Raylib.EndDrawing();
+        }
+        return 0;
+    }
+
+    private int RunScreenshot(Engine engine, WindowParts parts)
+    {
+        for (var frame = 1; frame <= options.Frames; frame++)
+        {
+            if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the screenshot was taken.");
+            TellScreenSize(engine);
+            engine.RunFrame(FixedFrameSeconds);
+            Raylib.BeginDrawing();
+            DrawFrame(engine, parts, CurrentScale(), withInterface: !options.NoInterface);
+            if (frame == options.Frames) FrameCapture.SavePng(options.ScreenshotFile!);
+            Raylib.EndDrawing();
+        }
+        Console.WriteLine($"screenshot: {options.Frames} frames of scene {engine.ActiveSceneIndex} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} in {options.ScreenshotFile}");
+        return 0;
+    }
+
+    private int RunBench(Engine engine, WindowParts parts)
+    {
+        var meter = new FpsMeter(BenchWarmUpSeconds, options.BenchSeconds);
+        while (!meter.Done)
+        {
+            if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the measurement ended.");
+            TellScreenSize(engine);
+            engine.RunFrame(Raylib.GetFrameTime());
+            Raylib.BeginDrawing();
+            DrawFrame(engine, parts, CurrentScale(), withInterface: !options.NoInterface);
+            Raylib.EndDrawing();
+            meter.FrameEnded(parts.World.Stats.DrawCalls, parts.World.Stats.MeshDraws);
+        }
+        Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.ActiveSceneIndex, !options.NoInterface));
+        return 0;
+    }
+
+    private static void DrawFrame(Engine engine, WindowParts parts, UiScale ui, bool withInterface)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        parts.World.Draw(engine.ActiveScene, width, height);
+        if (withInterface && engine.ActiveScene is { } scene)
+        {
+            parts.Interface.Draw(scene, Raylib.GetMousePosition(), parts.World.Stats);
+            if (!parts.Input.KeysSteering) JoystickPainter.Draw(parts.Input.Joystick, ui);
+        }
+        parts.Overlay.Draw(engine, parts.World.Stats, parts.World.Meshes, ui);
+        parts.Pause.Draw(parts.Text, ui, width, height, ui.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+
+    /// <summary>The interface lays itself out for the window's size, in every mode.</summary>
+    private static void TellScreenSize(Engine engine) => engine.Input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+
+    private static UiScale CurrentScale() => UiScale.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Everything that lives as long as the window (graphics resources are released before it closes).</summary>
+    private sealed class WindowParts : IDisposable
+    {
+        public WindowParts()
+        {
+            Font = new UiFont();
+            Text = new TextPainter(Font);
+            Overlay = new DebugOverlay(Text);
+            Interface = new InterfaceDrawer(Text);
+            World.AddLayer(new RopeLayer());
+        }
+
+        public InterfaceDrawer Interface { get; }
+
+        public WorldDrawer World { get; } = new();
+        public UiFont Font { get; }
+        public TextPainter Text { get; }
+        public DebugOverlay Overlay { get; }
+        public PauseMenu Pause { get; } = new();
+        public DesktopInput Input { get; } = new();
+
+        public void Dispose()
+        {
+            World.Dispose();
+            Font.Dispose();
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Dustwater.Cli;
+using Dustwater.Headless;
+
+namespace Dustwater.Tests.Headless;
+
+public sealed class ScriptParserTests
+{
+    private static HeadlessScript Parse(string json) => HeadlessScriptParser.Parse(json, "test.json");
+
+    [Fact]
+    public void A_full_script_is_read()
+    {
+        var s = Parse("""
+            {"scene": 1, "seconds": 6, "store": {"MoneyAmount": 50, "LevelNumber": 2}, "watch": ["Shop", "Stable"],
+             "steps": [
+               {"at": 0.0, "joystick": [1, 0], "touch": true},
+               {"at": 2.0, "joystick": [0, -0.5], "touch": false},
+               {"at": 2.5, "press": "MeatSellButton"},
+               {"at": 3.0, "key": "Space"},
+               {"at": 3.5, "place": "Shop"},
+               {"at": 4.0, "snapshot": "after the shop"}
+             ]}
+            """);
+        Assert.Equal((1, 6f), (s.Scene, s.Seconds));
+        Assert.Equal([new("MoneyAmount", 50), new("LevelNumber", 2)], s.Store);
+        Assert.Equal(["Shop", "Stable"], s.Watch);
+        Assert.Equal(6, s.Steps.Count);
+        Assert.Equal((new Vector2(1, 0), true), (s.Steps[0].Joystick, s.Steps[0].Touch));
+        Assert.Equal(new Vector2(0, -0.5f), s.Steps[1].Joystick);
+        Assert.Equal("MeatSellButton", s.Steps[2].Press);
+        Assert.Equal("Space", s.Steps[3].Key);
+        Assert.Equal("Shop", s.Steps[4].Place);
+        Assert.Equal(("after the shop", 4f), (s.Steps[5].Snapshot, s.Steps[5].At));
+    }
+
+    [Fact]
+    public void Every_part_is_optional()
+    {
+        var s = Parse("{}");
+        Assert.Equal((null, null, 0, 0, 0), (s.Scene, s.Seconds, s.Store.Count, s.Watch.Count, s.Steps.Count));
+    }
+
+    [Theory]
+    [InlineData("""{"seconds": 2,}""", "not valid JSON at line 1")]
+    [InlineData("""[1, 2]""", "top level")]
+    [InlineData("""{"secs": 2}""", "unknown field \"secs\"")]
+    [InlineData("""{"scene": "zero"}""", "scene: wants a whole number, not the text \"zero\"")]
+    [InlineData("""{"scene": -1}""", "at least 0")]
+    [InlineData("""{"seconds": 0}""", "more than 0")]
+    [InlineData("""{"store": {"MoneyAmount": 1.5}}""", "store.MoneyAmount")]
+    [InlineData("""{"store": {"MoneyAmount": 9999999999}}""", "32 bits")]
+    [InlineData("""{"watch": "Shop"}""", "watch: wants a list")]
+    [InlineData("""{"watch": ["Shop", "Shop"]}""", "watched twice")]
+    [InlineData("""{"steps": [{"joystick": [1, 0]}]}""", "steps[0]: has no \"at\"")]
+    [InlineData("""{"steps": [{"at": 1}]}""", "does nothing")]
+    [InlineData("""{"steps": [{"at": 1, "jump": true}]}""", "unknown field \"jump\"")]
+    [InlineData("""{"steps": [{"at": 1, "touch": "yes"}]}""", "steps[0].touch: wants true or false")]
+    [InlineData("""{"steps": [{"at": 1, "joystick": [2, 0]}]}""", "out of range")]
+    [InlineData("""{"steps": [{"at": 1, "joystick": [1]}]}""", "two numbers")]
+    [InlineData("""{"steps": [{"at": 1, "key": "Enter"}]}""", "\"Enter\" is not a key")]
+    [InlineData("""{"steps": [{"at": 1, "press": ""}]}""", "steps[0].press: is empty")]
+    [InlineData("""{"steps": [{"at": 2, "touch": true}, {"at": 1, "touch": false}]}""", "steps[1].at: 1 s comes before the previous step's 2 s")]
+    [InlineData("""{"seconds": 3, "steps": [{"at": 4, "touch": true}]}""", "after the run ends at 3 s")]
+    [InlineData("""{"steps": [{"at": -1, "touch": true}]}""", "at least 0")]
+    public void Broken_scripts_are_refused_with_where_and_what(string json, string expected)
+    {
+        var e = Assert.Throws<UsageException>(() => Parse(json));
+        Assert.StartsWith("script test.json: ", e.Message);
+        Assert.Contains(expected, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Dustwater.Cli;
+using Dustwater.Drawing;
+using Dustwater.Platform.Maths;
+using Dustwater.Platform.Rendering;
+using Dustwater.Platform.Scenes;
+using Dustwater.Tests.Support;
+using Dustwater.Window;
+using Raylib_cs;
+using Xunit.Abstractions;
+
+namespace Dustwater.Tests.Window;
+
+/// <summary>Draws the tests' own scenes in a real window, in this process, and looks at the pixels.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ShowcaseDrawingTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly TempDir dir = new();
+
+    private bool NoDisplay()
+    {
+        if (VirtualDisplay.Instance.SkipReason is not { } reason) return false;
+        output.WriteLine($"skipped: {reason}");
+        return true;
+    }
+
+    private Picture Render(SceneRegistry scenes, string name, int frames = 4, bool noInterface = false)
+    {
+        var png = dir.File(name + ".png");
+        var options = new ProgramOptions { Mode = RunMode.Screenshot, ScreenshotFile = png, Frames = frames, DataDir = dir.Path, NoInterface = noInterface };
+        Assert.Equal(0, new GameWindow(scenes, options).Run());
+        // Keep a copy to look at when asked (DUSTWATER_PICTURES=/some/folder).
+        if (Environment.GetEnvironmentVariable("DUSTWATER_PICTURES") is { Length: > 0 } keep) File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
+        return new Picture(png);
+    }
+
+    private static Vector2 ScreenOf(Vector3 world)
+    {
+        var camera = ViewCamera.Look(ShowcaseScene.CameraPosition, Mathx.LookRotation(ShowcaseScene.CameraTarget - ShowcaseScene.CameraPosition, Vector3.UnitY), 60f, 0.1f, 600f, 1280, 720);
+        Assert.True(camera.WorldToScreen(world, out var p));
+        return p;
+    }
+
+    [WindowFact]
+    public void The_street_is_drawn_with_sky_models_and_a_full_tint_flash()
+    {
+        if (NoDisplay()) return;
+        using var picture = Render(ShowcaseScene.Registry(), "showcase");
+        Assert.True(picture.DistinctColours() > 40, "a lit street has many shades");
+
+        var sky = picture.At(640, 2);
+        Assert.True(sky.B > sky.R, $"the top of the screen is sky blue, not {sky}");
+
+        var flash = ScreenOf(new Vector3(-1.5f, 0.5f, -4f));
+        var red = picture.At((int)flash.X, (int)flash.Y);
+        Assert.True(red.R > 200 && red.G < 110 && red.B < 100, $"the flashing crate glows at its tint, not {red}");
+    }
+
+    [WindowFact]
+    public void The_interface_is_drawn_over_the_world_and_left_out_without_it()
+    {
+        if (NoDisplay()) return;
+        using var with = Render(ShowcaseScene.Registry(ShowcaseInterface.Add), "interface");
+        using var without = Render(ShowcaseScene.Registry(ShowcaseInterface.Add), "interface-off", noInterface: true);
+        // Inside the money panel, left of the count: the panel's dark brown, over the sand.
+        var panel = with.At(24 + 100, 24 + 8);
+        var c = ShowcaseInterface.PanelColour;
+        Assert.True(Math.Abs(panel.R - c.R) < 25 && Math.Abs(panel.G - c.G) < 25, $"the money panel shows its colour, not {panel}");
+        Assert.True(Picture.Brightness(without.At(24 + 100, 24 + 8)) > Picture.Brightness(panel) + 150, "without the interface the ground shows there");
+        // The health bar's fill at its left end is red.
+        var fill = with.At(1280 - 24 - 300 + 20, 36 + 14);
+        Assert.True(fill.R > 150 && fill.G < 110, $"the health bar fills red, not {fill}");
+    }
+
+    [WindowFact]
+    public void A_hidden_object_is_not_drawn()
+    {
+        if (NoDisplay()) return;
+        var where = ScreenOf(new Vector3(1f, 0.5f, -6f));
+        using var hidden = Render(ShowcaseScene.Registry(), "hidden");
+        using var shown = Render(ShowcaseScene.Registry(scene => scene.Find("HiddenCrate")!.SetActive(true)), "shown");
+        var h = hidden.At((int)where.X, (int)where.Y);
+        var s = shown.At((int)where.X, (int)where.Y);
+        Assert.NotEqual(h, s);
+    }
+
+    [WindowFact]
+    public void A_shadow_darkens_the_ground_beside_what_casts_it()
+    {
+        if (NoDisplay()) return;
+        static void Box(Scene scene, bool casts)
+        {
+            var box = scene.CreateObject("Block", new Vector3(0, 0, -8));
+            var r = box.AddComponent<Renderer>();
+            r.Model = ShowcaseScene.Crate;
+            r.CastsShadow = casts;
+        }
+        // The fallback sun shines toward -x and +z: the shadow reaches out on the -x side.
+        var probe = ScreenOf(new Vector3(-0.62f, 0f, -8.3f));
+        using var lit = Render(ShowcaseScene.Registry(s => Box(s, true)), "shadow-on");
+        using var bare = Render(ShowcaseScene.Registry(s => Box(s, false)), "shadow-off");
+        var withShadow = lit.At((int)probe.X, (int)probe.Y);
+        var without = bare.At((int)probe.X, (int)probe.Y);
+        Assert.True(Picture.Brightness(withShadow) + 30 < Picture.Brightness(without), $"shadowed {withShadow} should be darker than open ground {without}");
+    }
+
+    public void Dispose() => dir.Dispose();
+}
