@@ -19,6 +19,10 @@ public static class WorldBuilder
         ground.Tag = "Ground";
         ground.Layer = MapLayout.GroundLayer;
         ground.AddComponent<Renderer>().Model = GroundModels.Slab("Ground", (MapLayout.GroundHalfSize + 40) * 2, Palette.Sand);
+        Bodies.Ground(ground, MapLayout.EdgeHalfSize * 2);
+        var catcher = ctx.Place("MoneyCatcher", new Vector3(0, MapLayout.CatcherDepth, ArenaLayout.Root.Z / 2), null);
+        catcher.Tag = "MoneyCatcher";
+        Bodies.Trigger(ctx, catcher, new Vector3(MapLayout.GroundHalfSize * 3, 2, MapLayout.GroundHalfSize * 3 - ArenaLayout.Root.Z));
 
         var camera = PlayerBuilder.MainCamera(ctx);
         var player = PlayerBuilder.Build(ctx);
@@ -36,6 +40,7 @@ public static class WorldBuilder
             SceneIndex = sceneIndex,
             Look = look,
             Ground = ground,
+            MoneyCatcher = catcher,
             MainCamera = camera,
             Player = player,
             Town = town,

@@ -28,6 +28,7 @@ internal static class ArenaBuilder
         ground.Tag = "Ground";
         ground.Layer = MapLayout.GroundLayer;
         ground.AddComponent<Renderer>().Model = GroundModels.Slab("ArenaGround", A.GroundHalfSize * 2, Palette.Sand);
+        Bodies.Ground(ground, A.GroundHalfSize * 2);
         PropBuilder.Prop(ctx, root, GroundModels.Disc("ArenaRing", A.RingRadius * 2, Palette.Street), Vector3.Zero);
         Ring(ctx, root);
 

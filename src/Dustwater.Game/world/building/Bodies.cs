@@ -1,20 +1,49 @@
 using System.Numerics;
+using Dustwater.Platform.Navigation;
+using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Game.World;
 
 /// <summary>
-/// Where the world's bodies are laid out. Every solid box (a building, a fence run, a rock) and every
-/// trigger box (a zone, a pile, a sensor) is declared here and only here, so that giving the world its
-/// colliders and navigation obstacles is a change to these two methods.
+/// Where the world's bodies are made. Every solid box (a building, a fence run, a rock) becomes a
+/// static box collider and a navigation obstacle of the same footprint; every trigger box (a zone, a
+/// pile, a sensor) a trigger collider. Both are also kept as data in <see cref="WorldVolumes"/>.
 /// </summary>
 internal static class Bodies
 {
     /// <summary>A box that blocks walking, centred at <paramref name="center"/> in the owner's frame.</summary>
-    public static void Solid(WorldContext ctx, SceneObject owner, Vector3 center, Vector3 size) =>
+    public static void Solid(WorldContext ctx, SceneObject owner, Vector3 center, Vector3 size)
+    {
         ctx.Volumes.AddSolid(new BoxVolume(owner, center, size));
+        var box = owner.AddComponent<BoxCollider>();
+        box.Center = center;
+        box.Size = size;
+        var obstacle = owner.AddComponent<NavObstacle>();
+        obstacle.Kind = NavShapeKind.Box;
+        obstacle.Center = center;
+        obstacle.Size = size;
+    }
 
     /// <summary>A trigger box on its owner, standing on the owner's origin unless a centre is given.</summary>
-    public static void Trigger(WorldContext ctx, SceneObject owner, Vector3 size, Vector3? center = null) =>
-        ctx.Volumes.AddTrigger(new BoxVolume(owner, center ?? new Vector3(0, size.Y / 2, 0), size));
+    public static void Trigger(WorldContext ctx, SceneObject owner, Vector3 size, Vector3? center = null)
+    {
+        var at = center ?? new Vector3(0, size.Y / 2, 0);
+        ctx.Volumes.AddTrigger(new BoxVolume(owner, at, size));
+        var box = owner.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = at;
+        box.Size = size;
+    }
+
+    /// <summary>Flat ground under an object: a static ground slab, and the walkable area over it.</summary>
+    public static void Ground(SceneObject owner, float size)
+    {
+        var ground = owner.AddComponent<PlaneGround>();
+        ground.Width = size;
+        ground.Depth = size;
+        var area = owner.AddComponent<NavArea>();
+        area.Kind = NavShapeKind.Box;
+        area.Size = new Vector3(size, 1, size);
+    }
 }

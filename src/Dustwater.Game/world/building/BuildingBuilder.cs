@@ -12,8 +12,11 @@ internal static class BuildingBuilder
     /// along z by <paramref name="footprintZ"/> where the building's body does not sit centred.
     /// </summary>
     public static SceneObject Building(WorldContext ctx, SceneObject parent, Model model, Vector3 position, Vector3 footprint, float footprintZ = 0, float yaw = 0)
+        => Dress(ctx, ctx.Object(model.Name, position, parent, yaw), model, footprint, footprintZ);
+
+    /// <summary>Makes an existing object (a named place) the building: its model and footprint.</summary>
+    public static SceneObject Dress(WorldContext ctx, SceneObject so, Model model, Vector3 footprint, float footprintZ = 0)
     {
-        var so = ctx.Object(model.Name, position, parent, yaw);
         so.AddComponent<Renderer>().Model = model;
         Bodies.Solid(ctx, so, new Vector3(0, footprint.Y / 2, footprintZ), footprint);
         return so;

@@ -21,6 +21,10 @@ internal static class PlayerBuilder
         foreach (var part in new[] { cowboy.Lasso, cowboy.RopeHand, cowboy.RopeLoop, cowboy.CarryPoint, cowboy.GroundSensor, cowboy.Middle, cowboy.Dust, cowboy.Coins })
             ctx.Register(part);
         var aim = ctx.Place("PlayerAimTarget", TownLayout.PlayerStart + new Vector3(0, 1.2f, 4), null);
+        var arrow = ctx.Place("TutorialArrow", new Vector3(0, 0.25f, 0), cowboy.Rig.Root);
+        arrow.Transform.LocalScale = new Vector3(1.8f);
+        arrow.AddComponent<Renderer>().Model = PropModels.PointerArrow;
+        arrow.SetActive(false);
 
         var stands = new SceneObject[TownLayout.PlayerHorseStands.Length];
         var horses = new HorseParts[stands.Length];
@@ -34,7 +38,7 @@ internal static class PlayerBuilder
             ctx.Register(horse.Rig.Root);
             horses[k] = horse;
         }
-        return new PlayerPlaces { Cowboy = cowboy, Start = start, AimTarget = aim, Horses = horses, HorseStands = stands };
+        return new PlayerPlaces { Cowboy = cowboy, Start = start, AimTarget = aim, TutorialArrow = arrow, Horses = horses, HorseStands = stands };
     }
 
     /// <summary>The town camera: behind and above the player's start, looking down at 45 degrees.</summary>

@@ -73,7 +73,7 @@ internal static class SceneryBuilder
                 pick -= k.Weight;
             }
             if (kind.Footprint == Vector3.Zero) PropBuilder.Prop(ctx, scenery, kind.Model, at, yaw, scale);
-            else PropBuilder.Solid(ctx, scenery, kind.Model, at, kind.Footprint * scale, yaw, scale);
+            else PropBuilder.Solid(ctx, scenery, kind.Model, at, kind.Footprint, yaw, scale);
         }
         // A grove along the meadow's pond and the pasture's edge.
         PropBuilder.Solid(ctx, scenery, PropModels.Cottonwood, WildsLayout.Pond + new Vector3(7, 0, 4), new Vector3(0.6f, 2.8f, 0.6f), scale: 1.3f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustwater.Game.World.Models;
 using Dustwater.Platform.Maths;
+using Dustwater.Platform.Physics;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 
@@ -90,6 +91,7 @@ internal static class TemplateBuilder
         look.Model = model;
         look.CastsShadow = false;
         Bodies.Trigger(ctx, bullet, new Vector3(0.12f, 0.12f, 0.3f), Vector3.Zero);
+        MovedByTheGame(bullet);
         var hit = ctx.Object("HitEffect", Vector3.Zero, bullet);
         hit.AddComponent<Renderer>().Model = PickupModels.HitPuff;
         hit.SetActive(false);
@@ -109,9 +111,18 @@ internal static class TemplateBuilder
             bullet.Tag = "Bullet";
             bullet.AddComponent<Renderer>().Model = PickupModels.Bullet;
             Bodies.Trigger(ctx, bullet, new Vector3(0.12f, 0.12f, 0.3f), Vector3.Zero);
+            MovedByTheGame(bullet);
         }
         Template(ctx, volley, "Bullet");
         return volley;
+    }
+
+    /// <summary>A bullet's own body: kinematic, moved by its flight code, so its trigger reports against anything it meets.</summary>
+    private static void MovedByTheGame(SceneObject bullet)
+    {
+        var body = bullet.AddComponent<Body>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
     }
 
     private static SceneObject Item(WorldContext ctx, SceneObject root, string name, Model model)

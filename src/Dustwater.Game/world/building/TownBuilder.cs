@@ -62,7 +62,7 @@ internal static class TownBuilder
     {
         var area = ctx.Place("SheriffArea", T.Sheriff.Root, town);
         var office = ctx.Place("SheriffOffice", Vector3.Zero, area);
-        BuildingBuilder.Building(ctx, office, BuildingModels.SheriffOffice, Vector3.Zero, T.Sheriff.Footprint);
+        BuildingBuilder.Dress(ctx, office, BuildingModels.SheriffOffice, T.Sheriff.Footprint);
         var unlock = ZoneBuilder.Locked(ctx, T.Sheriff.Unlock, area, office);
         PropBuilder.Prop(ctx, unlock.Zone, PropModels.LotMarkers, new Vector3(0, 0, 11));
         area.SetActive(false);
@@ -85,7 +85,7 @@ internal static class TownBuilder
     {
         var area = ctx.Place("ShopArea", T.Shop.Root, town);
         var shop = ctx.Place("Shop", Vector3.Zero, area);
-        BuildingBuilder.Building(ctx, shop, BuildingModels.Shop, Vector3.Zero, T.Shop.Footprint);
+        BuildingBuilder.Dress(ctx, shop, BuildingModels.Shop, T.Shop.Footprint);
         var unlock = ZoneBuilder.Locked(ctx, T.Shop.Unlock, area, shop);
         PropBuilder.Prop(ctx, unlock.Zone, PropModels.LotMarkers, new Vector3(0, 0, 11));
         area.SetActive(false);
@@ -96,7 +96,7 @@ internal static class TownBuilder
     private static SceneObject GunShop(WorldContext ctx, SceneObject town)
     {
         var booth = ctx.Place("GunShop", T.GunShop.Root, town);
-        BuildingBuilder.Building(ctx, booth, BuildingModels.GunShop, Vector3.Zero, T.GunShop.Footprint, footprintZ: 0.6f);
+        BuildingBuilder.Dress(ctx, booth, BuildingModels.GunShop, T.GunShop.Footprint, footprintZ: 0.6f);
         return ZoneBuilder.Panel(ctx, "GunShopPanelZone", booth, T.GunShop.PanelZone);
     }
 
@@ -104,7 +104,7 @@ internal static class TownBuilder
     {
         var area = ctx.Place("SaloonArea", T.Saloon.Root, town);
         var saloon = ctx.Place("Saloon", Vector3.Zero, area);
-        BuildingBuilder.Building(ctx, saloon, BuildingModels.Saloon, Vector3.Zero, T.Saloon.Footprint);
+        BuildingBuilder.Dress(ctx, saloon, BuildingModels.Saloon, T.Saloon.Footprint);
         var unlock = ZoneBuilder.Locked(ctx, T.Saloon.Unlock, area, saloon);
         PropBuilder.Prop(ctx, unlock.Zone, PropModels.LotMarkers, new Vector3(0, 0, 12), scale: 1.3f);
         area.SetActive(false);

@@ -16,6 +16,9 @@ public static class MapLayout
 
     public static readonly Vector3 GroundCenter = Vector3.Zero;
 
+    /// <summary>How deep under the ground the catcher of fallen things lies (its middle).</summary>
+    public const float CatcherDepth = -8f;
+
     /// <summary>The ground layer: the ground's ray casts and the farm's "Ground" contacts look for it.</summary>
     public const int GroundLayer = 6;
 }

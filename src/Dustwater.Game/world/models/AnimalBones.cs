@@ -4,24 +4,25 @@ using Dustwater.Platform.Rendering;
 namespace Dustwater.Game.World.Models;
 
 /// <summary>
-/// The bones of every four-legged rig. The body hangs under "Model"; neck, legs and tail hang from the
-/// body, the head from the neck. Each leg's origin is its hip or shoulder joint, with the leg solid
+/// The bones of every four-legged rig, named as the procedural clips pose them. The body ("Spine")
+/// hangs under "Model"; neck, legs and tail hang from the body, the head from the neck. Each leg's origin is its hip or shoulder joint, with the leg solid
 /// hanging down. The animal faces +z; its left side is -x.
 /// </summary>
 public static class AnimalBones
 {
     public const string Model = "Model";
-    public const string Body = "Body";
+    /// <summary>The body: the animal's root bone, which the clips rock and roll.</summary>
+    public const string Spine = "Spine";
     public const string Neck = "Neck";
     public const string Head = "Head";
-    public const string LegFL = "Leg.FL";
-    public const string LegFR = "Leg.FR";
-    public const string LegBL = "Leg.BL";
-    public const string LegBR = "Leg.BR";
+    public const string LegFrontL = "LegFrontL";
+    public const string LegFrontR = "LegFrontR";
+    public const string LegBackL = "LegBackL";
+    public const string LegBackR = "LegBackR";
     public const string Tail = "Tail";
 
     /// <summary>Every bone, parents before children.</summary>
-    public static readonly string[] All = [Body, Neck, Head, LegFL, LegFR, LegBL, LegBR, Tail];
+    public static readonly string[] All = [Spine, Neck, Head, LegFrontL, LegFrontR, LegBackL, LegBackR, Tail];
 }
 
 /// <summary>
@@ -45,32 +46,32 @@ public sealed record AnimalShape(
 {
     public Vector3 JointOf(string bone) => bone switch
     {
-        AnimalBones.Body => new Vector3(0, BodyHeight, 0),
+        AnimalBones.Spine => new Vector3(0, BodyHeight, 0),
         AnimalBones.Neck => NeckJoint,
         AnimalBones.Head => HeadJoint,
-        AnimalBones.LegFL => FrontLeg with { X = -FrontLeg.X },
-        AnimalBones.LegFR => FrontLeg,
-        AnimalBones.LegBL => BackLeg with { X = -BackLeg.X },
-        AnimalBones.LegBR => BackLeg,
+        AnimalBones.LegFrontL => FrontLeg with { X = -FrontLeg.X },
+        AnimalBones.LegFrontR => FrontLeg,
+        AnimalBones.LegBackL => BackLeg with { X = -BackLeg.X },
+        AnimalBones.LegBackR => BackLeg,
         AnimalBones.Tail => TailJoint,
         _ => throw new ArgumentOutOfRangeException(nameof(bone), bone, "Not a bone of an animal."),
     };
 
     public Model ModelOf(string bone) => bone switch
     {
-        AnimalBones.Body => Body,
+        AnimalBones.Spine => Body,
         AnimalBones.Neck => Neck,
         AnimalBones.Head => Head,
-        AnimalBones.LegFL or AnimalBones.LegFR => FrontLegModel,
-        AnimalBones.LegBL or AnimalBones.LegBR => BackLegModel,
+        AnimalBones.LegFrontL or AnimalBones.LegFrontR => FrontLegModel,
+        AnimalBones.LegBackL or AnimalBones.LegBackR => BackLegModel,
         AnimalBones.Tail => TailModel,
         _ => throw new ArgumentOutOfRangeException(nameof(bone), bone, "Not a bone of an animal."),
     };
 
     public static string ParentOf(string bone) => bone switch
     {
-        AnimalBones.Body => AnimalBones.Model,
+        AnimalBones.Spine => AnimalBones.Model,
         AnimalBones.Head => AnimalBones.Neck,
-        _ => AnimalBones.Body,
+        _ => AnimalBones.Spine,
     };
 }

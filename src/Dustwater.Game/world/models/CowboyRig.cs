@@ -62,7 +62,7 @@ public static class CowboyRig
         var ropeHand = scene.CreateObject($"{name}RopeHand", rig.Bone(HumanBones.HandL));
         ropeHand.Transform.LocalPosition = new Vector3(0, -0.06f, 0);
 
-        var coil = scene.CreateObject("RopeCoil", rig.Bone(HumanBones.Pelvis));
+        var coil = scene.CreateObject("RopeCoil", rig.Bone(HumanBones.Hips));
         coil.Transform.LocalPosition = new Vector3(-0.24f, -0.05f, 0);
         coil.AddComponent<Renderer>().Model = GearModels.RopeCoil;
 

@@ -8,14 +8,13 @@ namespace Dustwater.Game.World.Models;
 public sealed record HorseParts(Rig Rig, SceneObject Spine, SceneObject PlayerSeat, SceneObject Saddle, SceneObject RopeEndPoint, SceneObject RopeOnHorse, SceneObject Detector, SceneObject Dust);
 
 /// <summary>
-/// Builds a horse of a coat. On the body sits "Spine" (a rider is made its child) with "PlayerSeat",
-/// the place a rider's root takes so that his pelvis rests in the saddle; "Saddle" (hidden until
-/// tamed), "RopeEndPoint" and "RopeOnHorse" (hidden) on the neck, "HorseDetector" (the herd's alarm
-/// volume) and "Dust" (hidden) on the root.
+/// Builds a horse of a coat. Its body bone "Spine" is the horse's spine: a rider is made its child and
+/// takes the local pose of its "PlayerSeat", which puts his hips in the saddle; "Saddle" (hidden until
+/// tamed) sits on it too. "RopeEndPoint" and "RopeOnHorse" (hidden) are on the neck, "HorseDetector"
+/// (the herd's alarm volume) and "Dust" (hidden) on the root.
 /// </summary>
 public static class HorseRig
 {
-    public const string SpineName = "Spine";
     public const string PlayerSeatName = "PlayerSeat";
     public const string SaddleName = "Saddle";
     public const string RopeEndPointName = "RopeEndPoint";
@@ -29,12 +28,10 @@ public static class HorseRig
     public static HorseParts Build(Scene scene, string name, HorseCoat coat, SceneObject? parent = null, Vector3 position = default, float yaw = 0)
     {
         var rig = AnimalRig.Build(scene, name, AnimalModels.Horse(coat), parent, position, yaw);
-        var body = rig.Bone(AnimalBones.Body);
-        var spine = scene.CreateObject(SpineName, body);
-        spine.Transform.LocalPosition = new Vector3(0, 0.3f, 0.05f);
-        var spineHeight = AnimalModels.HorseBackHeight + 0.3f;
+        var spine = rig.Bone(AnimalBones.Spine);
+        const float spineHeight = AnimalModels.HorseBackHeight;
         var seat = scene.CreateObject(PlayerSeatName, spine);
-        seat.Transform.LocalPosition = new Vector3(0, SaddleTop - HumanBones.PelvisHeight + 0.08f - spineHeight, 0);
+        seat.Transform.LocalPosition = new Vector3(0, SaddleTop - HumanBones.HipsHeight + 0.08f - spineHeight, 0);
         var saddle = scene.CreateObject(SaddleName, spine);
         saddle.Transform.LocalPosition = new Vector3(0, SaddleTop - 0.06f - spineHeight, 0);
         saddle.AddComponent<Renderer>().Model = GearModels.Saddle;

@@ -6,34 +6,36 @@ namespace Dustwater.Game.World.Models;
 /// The bones of every person's rig and where each joint sits relative to its parent bone. Each bone
 /// is a scene object whose origin is its joint, with its solids hanging from it, so turning the bone's
 /// local rotation swings the limb. Arms and legs hang straight down in the rest pose; the person faces +z.
+/// The names are the ones the procedural animation clips pose (hips, spine, head, arms, forearms,
+/// legs, shins); the hands are this rig's own, for what the person holds.
 /// </summary>
 public static class HumanBones
 {
     public const string Model = "Model";
-    public const string Pelvis = "Pelvis";
+    public const string Hips = "Hips";
     public const string Spine = "Spine";
     public const string Head = "Head";
-    public const string UpperArmL = "UpperArm.L";
-    public const string LowerArmL = "LowerArm.L";
-    public const string HandL = "Hand.L";
-    public const string UpperArmR = "UpperArm.R";
-    public const string LowerArmR = "LowerArm.R";
-    public const string HandR = "Hand.R";
-    public const string UpperLegL = "UpperLeg.L";
-    public const string LowerLegL = "LowerLeg.L";
-    public const string UpperLegR = "UpperLeg.R";
-    public const string LowerLegR = "LowerLeg.R";
+    public const string ArmL = "ArmL";
+    public const string ForearmL = "ForearmL";
+    public const string HandL = "HandL";
+    public const string ArmR = "ArmR";
+    public const string ForearmR = "ForearmR";
+    public const string HandR = "HandR";
+    public const string LegL = "LegL";
+    public const string ShinL = "ShinL";
+    public const string LegR = "LegR";
+    public const string ShinR = "ShinR";
 
     /// <summary>Every bone, parents before children.</summary>
     public static readonly string[] All =
     [
-        Pelvis, Spine, Head,
-        UpperArmL, LowerArmL, HandL, UpperArmR, LowerArmR, HandR,
-        UpperLegL, LowerLegL, UpperLegR, LowerLegR,
+        Hips, Spine, Head,
+        ArmL, ForearmL, HandL, ArmR, ForearmR, HandR,
+        LegL, ShinL, LegR, ShinR,
     ];
 
-    /// <summary>Height of the pelvis joint above the feet.</summary>
-    public const float PelvisHeight = 0.98f;
+    /// <summary>Height of the hips joint above the feet.</summary>
+    public const float HipsHeight = 0.98f;
 
     // Joints, each relative to its parent bone (the person's left is -x).
     public static readonly Vector3 SpineJoint = new(0, 0.1f, 0);
@@ -48,32 +50,32 @@ public static class HumanBones
 
     public static string ParentOf(string bone) => bone switch
     {
-        Pelvis => Model,
-        Spine => Pelvis,
+        Hips => Model,
+        Spine => Hips,
         Head => Spine,
-        UpperArmL or UpperArmR => Spine,
-        LowerArmL => UpperArmL,
-        LowerArmR => UpperArmR,
-        HandL => LowerArmL,
-        HandR => LowerArmR,
-        UpperLegL or UpperLegR => Pelvis,
-        LowerLegL => UpperLegL,
-        LowerLegR => UpperLegR,
+        ArmL or ArmR => Spine,
+        ForearmL => ArmL,
+        ForearmR => ArmR,
+        HandL => ForearmL,
+        HandR => ForearmR,
+        LegL or LegR => Hips,
+        ShinL => LegL,
+        ShinR => LegR,
         _ => throw new ArgumentOutOfRangeException(nameof(bone), bone, "Not a bone of a person."),
     };
 
     public static Vector3 JointOf(string bone) => bone switch
     {
-        Pelvis => new Vector3(0, PelvisHeight, 0),
+        Hips => new Vector3(0, HipsHeight, 0),
         Spine => SpineJoint,
         Head => HeadJoint,
-        UpperArmL => ShoulderL,
-        UpperArmR => ShoulderR,
-        LowerArmL or LowerArmR => Elbow,
+        ArmL => ShoulderL,
+        ArmR => ShoulderR,
+        ForearmL or ForearmR => Elbow,
         HandL or HandR => Wrist,
-        UpperLegL => HipL,
-        UpperLegR => HipR,
-        LowerLegL or LowerLegR => Knee,
+        LegL => HipL,
+        LegR => HipR,
+        ShinL or ShinR => Knee,
         _ => throw new ArgumentOutOfRangeException(nameof(bone), bone, "Not a bone of a person."),
     };
 }

@@ -21,19 +21,19 @@ internal static class HumanModels
         var n = look.Name;
         return new Dictionary<string, Model>
         {
-            [HumanBones.Pelvis] = new($"{n}.Pelvis", Pelvis(look)),
+            [HumanBones.Hips] = new($"{n}.Pelvis", Pelvis(look)),
             [HumanBones.Spine] = new($"{n}.Spine", Torso(look)),
             [HumanBones.Head] = new($"{n}.Head", Head(look)),
-            [HumanBones.UpperArmL] = new($"{n}.UpperArm", UpperArm(sleeve)),
-            [HumanBones.UpperArmR] = new($"{n}.UpperArm", UpperArm(sleeve)),
-            [HumanBones.LowerArmL] = new($"{n}.LowerArm", Capsule(V(0, -0.13f, 0), 0.11f, 0.3f, forearm)),
-            [HumanBones.LowerArmR] = new($"{n}.LowerArm", Capsule(V(0, -0.13f, 0), 0.11f, 0.3f, forearm)),
+            [HumanBones.ArmL] = new($"{n}.UpperArm", UpperArm(sleeve)),
+            [HumanBones.ArmR] = new($"{n}.UpperArm", UpperArm(sleeve)),
+            [HumanBones.ForearmL] = new($"{n}.LowerArm", Capsule(V(0, -0.13f, 0), 0.11f, 0.3f, forearm)),
+            [HumanBones.ForearmR] = new($"{n}.LowerArm", Capsule(V(0, -0.13f, 0), 0.11f, 0.3f, forearm)),
             [HumanBones.HandL] = new($"{n}.Hand", Sphere(V(0, -0.05f, 0.01f), V(0.11f, 0.13f, 0.1f), hand)),
             [HumanBones.HandR] = new($"{n}.Hand", Sphere(V(0, -0.05f, 0.01f), V(0.11f, 0.13f, 0.1f), hand)),
-            [HumanBones.UpperLegL] = new($"{n}.UpperLeg.L", UpperLeg(thigh, look.Chaps is not null, -1)),
-            [HumanBones.UpperLegR] = new($"{n}.UpperLeg.R", UpperLeg(thigh, look.Chaps is not null, 1)),
-            [HumanBones.LowerLegL] = new($"{n}.LowerLeg", LowerLeg(shin, look.Boots)),
-            [HumanBones.LowerLegR] = new($"{n}.LowerLeg", LowerLeg(shin, look.Boots)),
+            [HumanBones.LegL] = new($"{n}.UpperLeg.L", UpperLeg(thigh, look.Chaps is not null, -1)),
+            [HumanBones.LegR] = new($"{n}.UpperLeg.R", UpperLeg(thigh, look.Chaps is not null, 1)),
+            [HumanBones.ShinL] = new($"{n}.LowerLeg", LowerLeg(shin, look.Boots)),
+            [HumanBones.ShinR] = new($"{n}.LowerLeg", LowerLeg(shin, look.Boots)),
         };
     }
 

@@ -15,6 +15,9 @@ public sealed class PlayerPlaces
     /// <summary>The point the aim rig looks at; the shooting code moves it onto the target.</summary>
     public required SceneObject AimTarget { get; init; }
 
+    /// <summary>The tutorial's 3D arrow at the cowboy's feet (hidden); it only turns toward its target.</summary>
+    public required SceneObject TutorialArrow { get; init; }
+
     /// <summary>One tamed horse per horse kind (kind k+1 at index k), tagged "Horse", saddled, hidden at their stands.</summary>
     public required IReadOnlyList<HorseParts> Horses { get; init; }
 

@@ -21,6 +21,9 @@ public sealed class WorldPlaces
     /// <summary>The walkable ground, tagged "Ground", on <see cref="MapLayout.GroundLayer"/>.</summary>
     public required SceneObject Ground { get; init; }
 
+    /// <summary>A trigger tagged "MoneyCatcher" under the whole map, arena included: whatever falls off the ground ends there.</summary>
+    public required SceneObject MoneyCatcher { get; init; }
+
     /// <summary>The town camera, placed behind and above the player's start and looking down at 45 degrees.</summary>
     public required SceneObject MainCamera { get; init; }
 
