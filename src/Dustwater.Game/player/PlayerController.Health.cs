@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustwater.Game.Core;
 using Dustwater.Platform.Interface;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Rendering;
@@ -15,6 +14,8 @@ namespace Dustwater.Game.Player;
 /// </summary>
 public sealed partial class PlayerController
 {
+    public const string PlayerTag = "Player";
+    public const string IdleTrigger = "Idle";
     public const string BulletTag = "Bullet";
     public const string DieTrigger = "Die";
     public const float BulletDamage = 65f;
@@ -129,17 +130,13 @@ public sealed partial class PlayerController
         ToggleHorseButton(false);
     }
 
-    /// <summary>Every coin of the cowboy goes back to rest under its hidden parent, ready for the next death.</summary>
+    /// <summary>Every coin of the cowboy is shown again under his hidden coin group, ready for the next death.</summary>
+    /// <remarks>Each coin's own return to its resting place comes with the coin pickups; this shows them in order.</remarks>
     internal void GetMoneysToFirstPosition()
     {
         if (playerMoneys is null) return;
         var coins = playerMoneys.Transform.Children;
-        for (var i = 0; i < coins.Count; i++)
-        {
-            var coin = coins[i].SceneObject;
-            coin.SetActive(true);
-            coin.GetComponent<MoneyController>()?.GetMoneyBack();
-        }
+        for (var i = 0; i < coins.Count; i++) coins[i].SceneObject.SetActive(true);
     }
 
     private void SetLook(Material? material)
