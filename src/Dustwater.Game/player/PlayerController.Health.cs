@@ -41,7 +41,7 @@ public sealed partial class PlayerController
         // A dead cowboy is not hit again: a second death would take the money a second time.
         if (!SceneObject.CompareTag(PlayerTag)) return;
         ReduceHealth(BulletDamage);
-        StartRoutine(ShineEffect());
+        ShineEffect();
     }
 
     /// <summary>The duel's loss on a hit; the duel arena provides it.</summary>
@@ -76,12 +76,14 @@ public sealed partial class PlayerController
         }
     }
 
-    internal IEnumerator<Wait> ShineEffect()
+    /// <summary>Flashes the cowboy for a tenth of a second; overlapping flashes each end on their own delayed call.</summary>
+    internal void ShineEffect()
     {
         SetLook(shinyMaterial);
-        yield return Wait.Seconds(ShineSeconds);
-        SetLook(normalMaterial);
+        Invoke(nameof(EndShineEffect), ShineSeconds);
     }
+
+    private void EndShineEffect() => SetLook(normalMaterial);
 
     /// <summary>Called by every gunfighter's death.</summary>
     public void IncreaseHealth()
