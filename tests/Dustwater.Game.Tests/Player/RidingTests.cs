@@ -14,11 +14,8 @@ public class RidingTests
     {
         var run = GameRun.Start(GameRun.SavedAt(3, playerHorseType: 1));
         var horse = run.Game.playerHorses[0].GetComponent<WildHorse>()!;
-        var way = Mathx.Flat(horse.Transform.Position - run.Player.Transform.Position);
-        var stick = Vector2.Normalize(new Vector2(way.X, way.Z));
-        for (var i = 0; i < 40 && !run.Player.riding; i++) run.Push(stick, 0.1f);
+        run.RideInto(horse.SceneObject);
         Assert.True(run.Player.riding);
-        run.Release(0.6f);
         return (run, horse);
     }
 
