@@ -3,6 +3,7 @@ using Dustwater.Game.Combat;
 using Dustwater.Game.Player;
 using Dustwater.Game.World.Models;
 using Dustwater.Platform.Animation;
+using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Interface;
 using Dustwater.Platform.Navigation;
@@ -71,6 +72,7 @@ internal static class GunfighterAssembly
         agent.Speed = 0;
         var animator = root.GetComponent<Animator>() ?? root.AddComponent<Animator>();
         animator.Controller ??= GunfighterAnimation.Controller;
+        if (root.GetComponent<PoseRig>() is null) root.AddComponent<PoseRig>();
 
         var g = root.AddComponent<T>();
         g.playerT = player;
