@@ -11,7 +11,7 @@ public class GunShopTests
     private static EconomyWorld AtTheGunsmith(int money)
     {
         var world = EconomyWorld.Start(EconomyWorld.LaterRun(7, (StoreKeys.MoneyAmount, money)));
-        world.WalkInto("GunPanelZone");
+        world.WalkInto("GunShopPanelZone");
         return world;
     }
 
@@ -27,11 +27,13 @@ public class GunShopTests
         return string.Join(" ", rows);
     }
 
+    private static bool[] GunModelsInHand(EconomyWorld world) => world.Cowboy.gunTypes.Select(g => g.ActiveSelf).ToArray();
+
     [Fact]
     public void A_first_run_carries_the_revolver_and_offers_the_other_two()
     {
         var world = EconomyWorld.Start();
-        world.WalkInto("GunPanelZone");
+        world.WalkInto("GunShopPanelZone");
         Assert.Equal("EQ B B", Panel(world));
     }
 
@@ -75,14 +77,14 @@ public class GunShopTests
         world.Host.Press("BuyShotgun");
 
         var next = world.Restart();
-        next.WalkInto("GunPanelZone");
+        next.WalkInto("GunShopPanelZone");
 
         // Loading shows the equip button of every owned gun; the carried one has its badge over it.
         Assert.Equal("E B EQ", Panel(next));
         Assert.Equal(2, next.Cowboy.gunIndex);
         Assert.True(next.Cowboy.shotgunPose);
         // Only the carried gun's model is in hand.
-        Assert.Equal((false, false, true), (next.Shown("GunModel0"), next.Shown("GunModel1"), next.Shown("GunModel2")));
+        Assert.Equal([false, false, true], GunModelsInHand(next));
     }
 
     [Fact]
@@ -99,6 +101,6 @@ public class GunShopTests
         Assert.Equal(0, world.Cowboy.gunIndex);
         Assert.False(world.Cowboy.shotgunPose);
         Assert.Equal(0, world.Saved(StoreKeys.GunIndex));
-        Assert.Equal((true, false, false), (world.Shown("GunModel0"), world.Shown("GunModel1"), world.Shown("GunModel2")));
+        Assert.Equal([true, false, false], GunModelsInHand(world));
     }
 }
