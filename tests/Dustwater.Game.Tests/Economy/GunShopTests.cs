@@ -63,7 +63,7 @@ public class GunShopTests
 
         Assert.Equal("E B Q", Panel(world));
         Assert.Equal(2, world.Cowboy.gunIndex);
-        Assert.True(world.Cowboy.shotgunPose);
+        Assert.True(world.Cowboy.animator!.GetBool(Game.Player.PlayerController.ShotgunPoseParameter));
         Assert.Equal(3, world.Saved(StoreKeys.MoneyAmount));
         Assert.Equal(2, world.Saved(StoreKeys.GunIndex));
         Assert.Equal(1, world.Saved(StoreKeys.GunInEquipments(2)));
@@ -82,7 +82,7 @@ public class GunShopTests
         // Loading shows the equip button of every owned gun; the carried one has its badge over it.
         Assert.Equal("E B EQ", Panel(next));
         Assert.Equal(2, next.Cowboy.gunIndex);
-        Assert.True(next.Cowboy.shotgunPose);
+        Assert.True(next.Cowboy.animator!.GetBool(Game.Player.PlayerController.ShotgunPoseParameter));
         // Only the carried gun's model is in hand.
         Assert.Equal([false, false, true], GunModelsInHand(next));
     }
@@ -99,7 +99,7 @@ public class GunShopTests
 
         Assert.Equal("EQ E E", Panel(world));
         Assert.Equal(0, world.Cowboy.gunIndex);
-        Assert.False(world.Cowboy.shotgunPose);
+        Assert.False(world.Cowboy.animator!.GetBool(Game.Player.PlayerController.ShotgunPoseParameter));
         Assert.Equal(0, world.Saved(StoreKeys.GunIndex));
         Assert.Equal([true, false, false], GunModelsInHand(world));
     }
