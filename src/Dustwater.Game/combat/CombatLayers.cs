@@ -8,7 +8,10 @@ namespace Dustwater.Game.Combat;
 /// </summary>
 public static class CombatLayers
 {
-    public const int Player = 16;
+    /// <summary>The cowboy's own layer, and that of his touch sensor.</summary>
+    public const int Player = World.CowboyLayers.Player;
+    public const int PlayerSensor = World.CowboyLayers.PlayerSensor;
+
     public const int Gunfighter = 17;
     public const int Sensor = 18;
     public const int PlayerBullet = 19;
@@ -27,6 +30,8 @@ public static class CombatLayers
         layers.IgnoreLayerCollision(Sensor, Sensor);
         layers.IgnoreLayerCollision(Sensor, PlayerBullet);
         layers.IgnoreLayerCollision(Sensor, EnemyBullet);
+        layers.IgnoreLayerCollision(PlayerSensor, PlayerBullet);
+        layers.IgnoreLayerCollision(PlayerSensor, EnemyBullet);
         foreach (var layer in Pickups)
         {
             layers.IgnoreLayerCollision(PlayerBullet, layer);

@@ -29,7 +29,7 @@ public abstract partial class Gunfighter
         if (enemyIsDead || !other.SceneObject.CompareTag(PlayerController.BulletTag)) return;
         ReduceHealth(BulletDamage);
         PlayDamageParticle(other.SceneObject);
-        StartRoutine(ShineEffect());
+        ShineEffect();
     }
 
     internal void ReduceHealth(float amount)
@@ -56,12 +56,17 @@ public abstract partial class Gunfighter
         damageParticleIndex = damageParticleIndex >= 3 ? 0 : damageParticleIndex + 1;
     }
 
-    internal IEnumerator<Wait> ShineEffect()
+    /// <summary>
+    /// Flashes the body for a tenth of a second. Flashes may overlap; each ends on its own delayed call,
+    /// so the last to end restores the normal look (and a hit costs no allocation).
+    /// </summary>
+    internal void ShineEffect()
     {
         SetLook(shinyMaterial);
-        yield return Wait.Seconds(ShineSeconds);
-        SetLook(normalMaterial);
+        Invoke(nameof(EndShineEffect), ShineSeconds);
     }
+
+    private void EndShineEffect() => SetLook(normalMaterial);
 
     internal void EnemyDies()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustwater.Game.Core;
 using Dustwater.Platform.Interface;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Rendering;
@@ -15,6 +14,8 @@ namespace Dustwater.Game.Player;
 /// </summary>
 public sealed partial class PlayerController
 {
+    public const string PlayerTag = "Player";
+    public const string IdleTrigger = "Idle";
     public const string BulletTag = "Bullet";
     public const string DieTrigger = "Die";
     public const float BulletDamage = 65f;
@@ -40,7 +41,7 @@ public sealed partial class PlayerController
         // A dead cowboy is not hit again: a second death would take the money a second time.
         if (!SceneObject.CompareTag(PlayerTag)) return;
         ReduceHealth(BulletDamage);
-        StartRoutine(ShineEffect());
+        ShineEffect();
     }
 
     /// <summary>The duel's loss on a hit; the duel arena provides it.</summary>
@@ -75,12 +76,14 @@ public sealed partial class PlayerController
         }
     }
 
-    internal IEnumerator<Wait> ShineEffect()
+    /// <summary>Flashes the cowboy for a tenth of a second; overlapping flashes each end on their own delayed call.</summary>
+    internal void ShineEffect()
     {
         SetLook(shinyMaterial);
-        yield return Wait.Seconds(ShineSeconds);
-        SetLook(normalMaterial);
+        Invoke(nameof(EndShineEffect), ShineSeconds);
     }
+
+    private void EndShineEffect() => SetLook(normalMaterial);
 
     /// <summary>Called by every gunfighter's death.</summary>
     public void IncreaseHealth()
@@ -129,17 +132,13 @@ public sealed partial class PlayerController
         ToggleHorseButton(false);
     }
 
-    /// <summary>Every coin of the cowboy goes back to rest under its hidden parent, ready for the next death.</summary>
+    /// <summary>Every coin of the cowboy is shown again under his hidden coin group, ready for the next death.</summary>
+    /// <remarks>Each coin's own return to its resting place comes with the coin pickups; this shows them in order.</remarks>
     internal void GetMoneysToFirstPosition()
     {
         if (playerMoneys is null) return;
         var coins = playerMoneys.Transform.Children;
-        for (var i = 0; i < coins.Count; i++)
-        {
-            var coin = coins[i].SceneObject;
-            coin.SetActive(true);
-            coin.GetComponent<MoneyController>()?.GetMoneyBack();
-        }
+        for (var i = 0; i < coins.Count; i++) coins[i].SceneObject.SetActive(true);
     }
 
     private void SetLook(Material? material)

@@ -136,13 +136,17 @@ public sealed partial class PlayerController : Behaviour
         gameManager = FindSingle<GameManager>();
     }
 
-    protected override void OnStart() => playerFirstPosition = Transform.Position;
+    protected override void OnStart()
+    {
+        CreateBulletPools();
+        playerFirstPosition = Transform.Position;
+    }
 
     protected override void Tick()
     {
         CameraRotatesToTarget();
         if (!GameIsRunning || isCallingHorse) return;
-        if (!enemyIsNear && rig is not null) rig.Weight = Platform.Maths.Mathx.Lerp(rig.Weight, 0, Time.DeltaTime * 3f);
+        ShootAtTheTarget();
     }
 
     protected override void PhysicsStep()

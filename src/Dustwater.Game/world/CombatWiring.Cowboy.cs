@@ -18,7 +18,6 @@ internal static class CowboyCombat
     public static void Equip(Scene scene, PlayerController player, SceneObject guns, IReadOnlyList<SceneObject> gunTypes, IReadOnlyList<SceneObject> muzzles, CombatKit kit)
     {
         var cowboy = player.SceneObject;
-        cowboy.Layer = CombatLayers.Player;
         player.guns = guns;
         player.gunTypes.Clear();
         player.gunTypes.AddRange(gunTypes);

@@ -3,6 +3,7 @@ using Dustwater.Game.Combat;
 using Dustwater.Game.Player;
 using Dustwater.Game.World.Models;
 using Dustwater.Platform.Animation;
+using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Interface;
 using Dustwater.Platform.Navigation;
@@ -71,6 +72,7 @@ internal static class GunfighterAssembly
         agent.Speed = 0;
         var animator = root.GetComponent<Animator>() ?? root.AddComponent<Animator>();
         animator.Controller ??= GunfighterAnimation.Controller;
+        if (root.GetComponent<PoseRig>() is null) root.AddComponent<PoseRig>();
 
         var g = root.AddComponent<T>();
         g.playerT = player;
@@ -89,7 +91,16 @@ internal static class GunfighterAssembly
         AddHitEffects(scene, root, g);
         AddHealthBar(scene, root, healthBarPoint, g);
         g.moneys = moneys;
+        if (moneys is not null) CatchFallenCoins(moneys);
         return g;
+    }
+
+    /// <summary>A dropped coin that falls off the map hides itself in the catcher below it.</summary>
+    internal static void CatchFallenCoins(SceneObject coins)
+    {
+        var children = coins.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].SceneObject.GetComponent<Deactivator>() is null) children[i].SceneObject.AddComponent<Deactivator>();
     }
 
     private static Collider AddSensor(Scene scene, SceneObject root, Gunfighter g)

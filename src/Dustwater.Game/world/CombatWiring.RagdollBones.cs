@@ -10,11 +10,11 @@ internal static class RagdollBones
 {
     private static readonly (string Bone, string Part)[] Pairs =
     [
-        (HumanBones.Pelvis, "Pelvis"), (HumanBones.Spine, "Spine"), (HumanBones.Head, "Head"),
-        (HumanBones.UpperArmL, "LeftUpperArm"), (HumanBones.LowerArmL, "LeftLowerArm"),
-        (HumanBones.UpperArmR, "RightUpperArm"), (HumanBones.LowerArmR, "RightLowerArm"),
-        (HumanBones.UpperLegL, "LeftUpperLeg"), (HumanBones.LowerLegL, "LeftLowerLeg"),
-        (HumanBones.UpperLegR, "RightUpperLeg"), (HumanBones.LowerLegR, "RightLowerLeg"),
+        (HumanBones.Hips, "Pelvis"), (HumanBones.Spine, "Spine"), (HumanBones.Head, "Head"),
+        (HumanBones.ArmL, "LeftUpperArm"), (HumanBones.ForearmL, "LeftLowerArm"),
+        (HumanBones.ArmR, "RightUpperArm"), (HumanBones.ForearmR, "RightLowerArm"),
+        (HumanBones.LegL, "LeftUpperLeg"), (HumanBones.ShinL, "LeftLowerLeg"),
+        (HumanBones.LegR, "RightUpperLeg"), (HumanBones.ShinR, "RightLowerLeg"),
     ];
 
     public static void Pair(RagdollController controller, Ragdoll ragdoll, IReadOnlyDictionary<string, SceneObject> bones)

@@ -65,6 +65,13 @@ public sealed partial class EconomyWiring
         var saloon = Manager<SaloonUnlockManager>(town.Saloon, PaidPlace.Saloon, game);
         saloon.saloon = town.Saloon.Built;
         game.saloonUnlockManager = saloon;
+
+        if (tutorial is null) return;
+        // The tutorial unlocks its four places again on every start, from the saved level.
+        tutorial.wagonUnlockManager = wagon;
+        tutorial.stableUnlockManager = stable;
+        tutorial.sheriffUnlockManager = sheriff;
+        tutorial.shopUnlockManager = shop;
     }
 
     private static T Manager<T>(LockedPlace place, PaidPlace which, GameManager game) where T : PlaceUnlockManager, new()

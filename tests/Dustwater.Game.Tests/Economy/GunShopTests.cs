@@ -11,7 +11,7 @@ public class GunShopTests
     private static EconomyWorld AtTheGunsmith(int money)
     {
         var world = EconomyWorld.Start(EconomyWorld.LaterRun(7, (StoreKeys.MoneyAmount, money)));
-        world.WalkInto("GunPanelZone");
+        world.WalkInto("GunShopPanelZone");
         return world;
     }
 
@@ -27,11 +27,13 @@ public class GunShopTests
         return string.Join(" ", rows);
     }
 
+    private static bool[] GunModelsInHand(EconomyWorld world) => world.Cowboy.gunTypes.Select(g => g.ActiveSelf).ToArray();
+
     [Fact]
     public void A_first_run_carries_the_revolver_and_offers_the_other_two()
     {
         var world = EconomyWorld.Start();
-        world.WalkInto("GunPanelZone");
+        world.WalkInto("GunShopPanelZone");
         Assert.Equal("EQ B B", Panel(world));
     }
 
@@ -61,7 +63,7 @@ public class GunShopTests
 
         Assert.Equal("E B Q", Panel(world));
         Assert.Equal(2, world.Cowboy.gunIndex);
-        Assert.True(world.Cowboy.shotgunPose);
+        Assert.True(world.Cowboy.animator!.GetBool(Game.Player.PlayerController.ShotgunPoseParameter));
         Assert.Equal(3, world.Saved(StoreKeys.MoneyAmount));
         Assert.Equal(2, world.Saved(StoreKeys.GunIndex));
         Assert.Equal(1, world.Saved(StoreKeys.GunInEquipments(2)));
@@ -75,14 +77,14 @@ public class GunShopTests
         world.Host.Press("BuyShotgun");
 
         var next = world.Restart();
-        next.WalkInto("GunPanelZone");
+        next.WalkInto("GunShopPanelZone");
 
         // Loading shows the equip button of every owned gun; the carried one has its badge over it.
         Assert.Equal("E B EQ", Panel(next));
         Assert.Equal(2, next.Cowboy.gunIndex);
-        Assert.True(next.Cowboy.shotgunPose);
+        Assert.True(next.Cowboy.animator!.GetBool(Game.Player.PlayerController.ShotgunPoseParameter));
         // Only the carried gun's model is in hand.
-        Assert.Equal((false, false, true), (next.Shown("GunModel0"), next.Shown("GunModel1"), next.Shown("GunModel2")));
+        Assert.Equal([false, false, true], GunModelsInHand(next));
     }
 
     [Fact]
@@ -97,8 +99,8 @@ public class GunShopTests
 
         Assert.Equal("EQ E E", Panel(world));
         Assert.Equal(0, world.Cowboy.gunIndex);
-        Assert.False(world.Cowboy.shotgunPose);
+        Assert.False(world.Cowboy.animator!.GetBool(Game.Player.PlayerController.ShotgunPoseParameter));
         Assert.Equal(0, world.Saved(StoreKeys.GunIndex));
-        Assert.Equal((true, false, false), (world.Shown("GunModel0"), world.Shown("GunModel1"), world.Shown("GunModel2")));
+        Assert.Equal([true, false, false], GunModelsInHand(world));
     }
 }

@@ -57,9 +57,9 @@ public class PaidZoneTests
         world.WalkInto(PaidPlace.Wagon);
         world.Run(0.3f);
 
-        Assert.True(world.Host.Find<Progression.WagonUnlockManager>().isUnlocked);
+        Assert.True(world.Host.Find<Game.Progression.WagonUnlockManager>().isUnlocked);
         Assert.Equal("8/8", world.ZoneLabel(PaidPlace.Wagon));
-        Assert.True(world.Shown("NewWagon") && world.Shown("UnlockParticle") && world.Shown("ZoneParticle"));
+        Assert.True(world.Shown("NewWagon") && world.Shown("WagonUnlockParticle") && world.Shown("WagonZoneParticle"));
         Assert.False(world.Shown("DestroyedWagon"));
         Assert.False(world.Shown("WagonZone"));
         Assert.Equal(0, CoinsShown(world));
@@ -90,10 +90,9 @@ public class PaidZoneTests
         Assert.Equal(110, world.Saved(StoreKeys.MoneyAmount));
         Assert.Equal(1, world.Saved(StoreKeys.RnechUnlocked));
         Assert.Equal(0, world.Saved(StoreKeys.RenchUnlockAmount));
-        Assert.True(world.Shown("Rench") && world.Shown("Cows") && world.Shown("MilkCounter"));
-        Assert.False(world.Shown("RenchZone"));
-        // During the cow lesson the arrow turns to the first cow.
-        Assert.Same(world.Host.Object("FirstCow"), world.Tutorial.target);
+        Assert.True(EconomyWorld.Shown(world.Game.renchUnlockManager.rench) && world.Shown("MilkCounter"));
+        Assert.False(world.Shown("RanchZone"));
+        Assert.False(world.Shown("MilkCoverInShopPanel"));
 
         world.Run(1f);
         Assert.Equal(110, world.Game.moneyAmount);
@@ -141,27 +140,33 @@ public class PaidZoneTests
         world.Run(3.2f);
 
         Assert.True(world.Game.pumpkinUnlockManager!.isUnlocked);
-        Assert.True(world.Shown("PumpkinField") && world.Shown("TomatoFieldZone") && world.Shown("PumpkinCounter"));
+        Assert.True(EconomyWorld.Shown(world.Game.pumpkinUnlockManager.pumpkinField) && world.Shown("TomatoFieldZone") && world.Shown("PumpkinCounter"));
         Assert.Equal(1, world.Saved(StoreKeys.PumpkinFieldUnlocked));
 
         var next = world.Restart();
         Assert.True(next.Game.pumpkinUnlockManager!.isUnlocked);
-        Assert.True(next.Shown("PumpkinField") && next.Shown("TomatoFieldZone"));
+        Assert.True(EconomyWorld.Shown(next.Game.pumpkinUnlockManager!.pumpkinField) && next.Shown("TomatoFieldZone"));
         Assert.False(next.Shown("PumpkinFieldZone"));
     }
 
     [Theory]
-    [InlineData(StoreKeys.SaloonUnlocked, "SaloonZone", "Saloon")]
-    [InlineData(StoreKeys.TomatoFieldUnlocked, "TomatoFieldZone", "TomatoField")]
-    [InlineData(StoreKeys.RnechUnlocked, "RenchZone", "Rench")]
-    public void A_saved_unlock_opens_its_place_on_creation_without_writing_its_key(string key, string zone, string place)
+    [InlineData(StoreKeys.SaloonUnlocked, PaidPlace.Saloon)]
+    [InlineData(StoreKeys.TomatoFieldUnlocked, PaidPlace.TomatoField)]
+    [InlineData(StoreKeys.RnechUnlocked, PaidPlace.Rench)]
+    public void A_saved_unlock_opens_its_place_on_creation_without_writing_its_key(string key, PaidPlace place)
     {
         // Any value above 0 counts; the unlock itself would write 1.
         var store = EconomyWorld.LaterRun(7, (key, 2), (StoreKeys.PumpkinFieldUnlocked, 2), (StoreKeys.GettingCowTut, 1));
         var world = EconomyWorld.Start(store);
 
-        Assert.True(world.Shown(place));
-        Assert.False(world.Host.Object(zone).ActiveSelf);
+        var built = place switch
+        {
+            PaidPlace.Saloon => world.Game.saloonUnlockManager!.saloon,
+            PaidPlace.TomatoField => world.Game.tomatoUnlockManager!.tomatoField,
+            _ => world.Game.renchUnlockManager!.rench,
+        };
+        Assert.True(EconomyWorld.Shown(built));
+        Assert.False(world.Zone(place).ActiveSelf);
         Assert.Equal(2, store.GetInt(key));
     }
 

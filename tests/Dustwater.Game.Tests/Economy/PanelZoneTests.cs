@@ -20,7 +20,7 @@ public class PanelZoneTests
         var walker = world.Player;
         if (visitor == Visitor.SomethingElse)
         {
-            walker = world.Host.Scene.CreateObject("Cart", EconomyWorld.FarAway);
+            walker = world.Host.Scene.CreateObject("Cart", world.FarAway);
             walker.AddComponent<Body>().IsKinematic = true;
             walker.AddComponent<BoxCollider>().Size = Vector3.One;
         }
@@ -29,7 +29,7 @@ public class PanelZoneTests
         world.Host.Step();
         Assert.Equal(opens, world.Shown("ShopPanel"));
 
-        walker.Transform.Position = EconomyWorld.FarAway;
+        walker.Transform.Position = world.FarAway;
         world.Host.Step();
         Assert.False(world.Shown("ShopPanel"));
     }

@@ -106,7 +106,7 @@ public class ShopTests
     {
         var world = EconomyWorld.Start(EconomyWorld.LaterRun(7));
         var first = world.Host.Object("ShopPanelZone").GetComponent<PanelManager>()!;
-        var second = world.Host.Object("GunPanelZone").GetComponent<PanelManager>()!;
+        var second = world.Host.Object("GunShopPanelZone").GetComponent<PanelManager>()!;
 
         first.StartRoutine(world.Game.FullCapacityPanelAppear(2));
         world.Run(0.5f);
@@ -124,7 +124,7 @@ public class ShopTests
     public void The_full_capacity_panel_goes_away_on_time_even_when_its_caller_is_hidden_meanwhile()
     {
         var world = EconomyWorld.Start(EconomyWorld.LaterRun(7));
-        var caller = world.Host.Object("GunPanelZone");
+        var caller = world.Host.Object("GunShopPanelZone");
 
         caller.GetComponent<PanelManager>()!.StartRoutine(world.Game.FullCapacityPanelAppear(2));
         world.Run(0.5f);
