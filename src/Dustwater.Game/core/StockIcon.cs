@@ -43,15 +43,20 @@ public abstract class StockIcon : Behaviour
     protected override void PhysicsStep()
     {
         var rect = GetComponent<UiRect>();
-        var end = EndPoint?.GetComponent<UiRect>();
-        if (rect is null || end is null) return;
-        var target = end.ScreenPosition;
+        if (rect is null || EndPoint is not { } end) return;
+        var target = CentreOf(end);
         var position = StepToward(rect.ScreenPosition, target, movingSpeed * Time.DeltaTime);
         rect.ScreenPosition = position;
         if (Vector2.Distance(position, target) >= ArrivalDistance) return;
         Deliver();
         SceneObject.SetActive(false);
     }
+
+    /// <summary>The middle of the counter on the screen.</summary>
+    private static Vector2 CentreOf(SceneObject counter) =>
+        counter.GetComponent<UiElement>() is { } element ? element.ScreenRect.Center
+        : counter.GetComponent<UiRect>() is { } rect ? rect.ScreenRect.Center
+        : Vector2.Zero;
 
     private void Deliver()
     {

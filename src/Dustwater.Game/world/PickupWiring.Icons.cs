@@ -21,11 +21,10 @@ public sealed partial class PickupWiring
 
     /// <summary>
     /// The icons that glide from the piles and racks to the counters, on a canvas of their own over the
-    /// counters. Each ends at its counter's icon.
+    /// counters. Each ends at the number of its stock's counter.
     /// </summary>
     private sealed class StockIcons
     {
-        private readonly Scene scene;
         private readonly GameManager game;
         private readonly SceneObject canvas;
         private readonly SceneObject moneyEnd;
@@ -35,13 +34,12 @@ public sealed partial class PickupWiring
 
         public StockIcons(Scene scene, GameManager game)
         {
-            this.scene = scene;
             this.game = game;
             canvas = scene.CreateObject("PickupIconCanvas");
             canvas.AddComponent<UiCanvas>().SortOrder = 20;
-            moneyEnd = Counter("MoneyCounterIcon");
-            meatEnd = Counter("MeatCounterIcon");
-            milkEnd = Counter("MilkCounterIcon");
+            moneyEnd = Counter(game.moneyAmountText, "money");
+            meatEnd = Counter(game.meatAmountText, "meat");
+            milkEnd = Counter(game.milkAmountText, "milk");
         }
 
         public List<SceneObject> Money(int count) => Make<MoneyIcon>(count, "coin", new Rgba(246, 196, 64), icon => icon.moneyIconLastPositionT = moneyEnd);
@@ -70,7 +68,7 @@ public sealed partial class PickupWiring
             return icons;
         }
 
-        private SceneObject Counter(string name) =>
-            scene.Find(name) ?? throw new InvalidOperationException($"The icons glide to the counter's \"{name}\"; the economy's interface must be built first.");
+        private static SceneObject Counter(UiLabel? counter, string stock) =>
+            counter?.SceneObject ?? throw new InvalidOperationException($"The {stock} icons glide to the {stock} counter; the interface with the counters must be built first.");
     }
 }
