@@ -1,0 +1,39 @@
+using System.Numerics;
+using Dustwater.Game.Core;
+using Dustwater.Game.Player;
+using Dustwater.Game.World;
+using Dustwater.Platform.Hosting;
+using Dustwater.Platform.Store;
+
+namespace Dustwater.Game.Tests.Pickups;
+
+/// <summary>The game's own scene, started as a returning player leaves it, and the cowboy put where a test wants him.</summary>
+internal static class GameScene
+{
+    /// <summary>A later run at a tutorial level (7 is free play), with any further saved keys.</summary>
+    public static HeadlessHost LaterRun(int tutLevel, params (string Key, int Value)[] keys)
+    {
+        var values = new Dictionary<string, int>
+        {
+            [StoreKeys.LevelNumber] = 1,
+            [StoreKeys.TutLevel] = tutLevel,
+            [StoreKeys.PlayerHorseType] = 1,
+            [StoreKeys.GunIndex] = 0,
+            [StoreKeys.GunInEquipments(0)] = 1,
+        };
+        foreach (var (key, value) in keys) values[key] = value;
+        var host = new HeadlessHost(GameScenes.Create(), new MemoryStore(values));
+        host.Load(0);
+        host.Frames(2);
+        return host;
+    }
+
+    /// <summary>Puts the cowboy somewhere and runs a few frames, so the volumes there notice him.</summary>
+    public static void WalkTo(this HeadlessHost host, Vector3 place)
+    {
+        host.Find<PlayerController>().playerRb!.MovePosition(place);
+        host.Frames(3);
+    }
+
+    public static bool HasErrors(this HeadlessHost host) => host.Log.Exists(line => line.StartsWith("error in", StringComparison.Ordinal));
+}
