@@ -5,8 +5,6 @@ namespace Dustwater.Game.Core;
 /// <summary>The ranch's meat rack: a cow's last milking puts two pieces on it; the cowboy takes them as meat.</summary>
 public sealed class MeatManager : RackManager
 {
-    public const string MeatsIndexKey = "MeatsIndexInRench";
-
     /// <summary>Pieces a cow's last milking gives.</summary>
     public const int PiecesPerCow = 2;
 
@@ -19,7 +17,7 @@ public sealed class MeatManager : RackManager
     protected override List<SceneObject> Icons => meatIcons;
     protected override ref int ItemsIndex => ref meatsIndex;
     protected override ref int IconIndex => ref meatIconIndex;
-    protected override string CountKey => MeatsIndexKey;
+    protected override string CountKey => StoreKeys.MeatsIndexInRench;
 
     /// <summary>Called by a cow after its last milking: two more pieces, as far as the rack has room.</summary>
     public void EnableMeat() => AddItems(PiecesPerCow);

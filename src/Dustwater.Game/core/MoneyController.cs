@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Game.Player;
 using Dustwater.Platform.Maths;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
@@ -14,8 +15,6 @@ namespace Dustwater.Game.Core;
 /// </summary>
 public sealed class MoneyController : Behaviour
 {
-    public const string PlayerTag = "Player";
-
     /// <summary>The layer of a coin at rest, ready to be thrown.</summary>
     public const int RestingLayer = 9;
 
@@ -71,7 +70,7 @@ public sealed class MoneyController : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag(PlayerTag)) return;
+        if (!other.SceneObject.CompareTag(PlayerController.PlayerTag)) return;
         if (money) gameManager?.ChangeMoneyAmount(1);
         else if (meat) gameManager?.ChangeMeatAmount(1);
         SceneObject.SetActive(false);

@@ -1,3 +1,4 @@
+using Dustwater.Game.Player;
 using Dustwater.Game.Progression;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
@@ -49,7 +50,7 @@ public sealed class MoneyManager : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag(MoneyController.PlayerTag)) return;
+        if (!other.SceneObject.CompareTag(PlayerController.PlayerTag)) return;
         StartRoutine(HandOverTheCoins());
         // The first coin has gone by now: the tutorial moves on only if the pile held two or more.
         if (tutorialManager is null || moneyIndex <= 0) return;

@@ -1,3 +1,4 @@
+using Dustwater.Game.Player;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Timing;
@@ -65,7 +66,7 @@ public abstract class RackManager : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag(MoneyController.PlayerTag) || ItemsIndex <= 0 || gameManager is null) return;
+        if (!other.SceneObject.CompareTag(PlayerController.PlayerTag) || ItemsIndex <= 0 || gameManager is null) return;
         if (StockIsFull(gameManager)) StartRoutine(gameManager.FullCapacityPanelAppear(FullPanelSeconds));
         else StartRoutine(HandOverTheItems(gameManager));
     }

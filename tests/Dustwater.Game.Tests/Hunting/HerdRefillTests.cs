@@ -60,6 +60,15 @@ public class HerdRefillTests
         world.PutPlayer(HerdWorld.Center + new Vector3(0, 0, -6));
         Assert.True(world.Herd.theyAreRunning);
         Assert.All(world.Herd.buffaloControllers, b => Assert.True(b.isRunning));
+
+        // A new buffalo is a whole one: it falls to two bullets and drops its own meat.
+        var newcomer = world.Herd.buffaloControllers[0];
+        Kill(world, newcomer);
+        Assert.Equal("Untagged", newcomer.SceneObject.Tag);
+        Assert.NotSame(world.Buffalo(0).meats, newcomer.meats);
+        Assert.True(newcomer.meats!.ActiveSelf);
+        Assert.Null(newcomer.meats.Transform.Parent);
+        Assert.DoesNotContain(newcomer, world.Herd.buffaloControllers);
     }
 
     [Theory]

@@ -162,7 +162,7 @@ internal sealed class PickupWorld
         tutorial.gameManager = game;
 
         var player = scene.CreateObject("Player", FarAway);
-        player.Tag = MoneyController.PlayerTag;
+        player.Tag = Dustwater.Game.Player.PlayerController.PlayerTag;
         player.AddComponent<Body>().IsKinematic = true;
         var box = player.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.8f, 1.8f, 0.8f);

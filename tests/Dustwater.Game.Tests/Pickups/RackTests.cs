@@ -29,8 +29,8 @@ public class RackTests
     public void A_first_start_saves_empty_racks_and_a_later_one_shows_the_saved_counts()
     {
         var world = WithRacks();
-        Assert.Equal(0, world.Store.Saved[MeatManager.MeatsIndexKey]);
-        Assert.Equal(0, world.Store.Saved[MilkManager.MilksIndexKey]);
+        Assert.Equal(0, world.Store.Saved[StoreKeys.MeatsIndexInRench]);
+        Assert.Equal(0, world.Store.Saved[StoreKeys.MilksIndexInRench]);
 
         Fill(world, meat: 6, milk: 3);
         var later = world.Restart(p =>
@@ -59,7 +59,7 @@ public class RackTests
 
         Assert.Equal(after, rack.meatsIndex);
         Assert.Equal(after, Shown(rack.meats));
-        Assert.Equal(after, world.Store.Saved[MeatManager.MeatsIndexKey]);
+        Assert.Equal(after, world.Store.Saved[StoreKeys.MeatsIndexInRench]);
         Assert.Equal(before + added, after);
     }
 
@@ -69,7 +69,7 @@ public class RackTests
         var world = WithRacks(places: 2);
         for (var i = 0; i < 3; i++) Milk(world).EnableMilk();
         Assert.Equal(2, Milk(world).milksIndex);
-        Assert.Equal(2, world.Store.Saved[MilkManager.MilksIndexKey]);
+        Assert.Equal(2, world.Store.Saved[StoreKeys.MilksIndexInRench]);
     }
 
     [Fact]
