@@ -1,3 +1,4 @@
+using Dustwater.Game.Combat;
 using Dustwater.Game.Core;
 using Dustwater.Platform.Scenes;
 
@@ -6,6 +7,7 @@ namespace Dustwater.Game.Progression;
 /// <summary>
 /// The pumpkin field: once bought the field and its counter show, its shop entry opens, and the tomato
 /// field's locked area with its own zone comes into view, with the tomato entry of the shop panel.
+/// From then on the thief spawner works and may send farm thieves.
 /// </summary>
 public sealed class PumpkinUnlockManager : SavedPlaceUnlockManager
 {
@@ -14,12 +16,19 @@ public sealed class PumpkinUnlockManager : SavedPlaceUnlockManager
     public SceneObject? pumpkinIcon;
     public SceneObject? tomatoField;
     public SceneObject? tomatoConInShopPanel;
+    public ThivesManager? thivesManager;
 
     public override PaidPlace Place => PaidPlace.PumpkinField;
 
     protected override string UnlockedKey => StoreKeys.PumpkinFieldUnlocked;
 
     public void PumpkinFieldGetsUnlocked() => Unlock();
+
+    protected override void OnCreate()
+    {
+        thivesManager ??= FindSingle<ThivesManager>();
+        base.OnCreate();
+    }
 
     protected override void ShowUnlockedPlace()
     {
@@ -28,5 +37,8 @@ public sealed class PumpkinUnlockManager : SavedPlaceUnlockManager
         Show(tomatoConInShopPanel);
         Show(pumpkinIcon);
         Hide(pumpkinCoverInShopPanel);
+        if (thivesManager is null) return;
+        Show(thivesManager.SceneObject);
+        thivesManager.farmThiefIsAllowed = true;
     }
 }

@@ -1,3 +1,4 @@
+using Dustwater.Game.Combat;
 using Dustwater.Game.Core;
 using Dustwater.Platform.Scenes;
 
@@ -5,7 +6,7 @@ namespace Dustwater.Game.Progression;
 
 /// <summary>
 /// The ranch: once bought the ranch, its cows and the milk counter show and the milk entry of the shop
-/// opens; until the cow lesson is over the arrow points at the first cow to bring in.
+/// opens, and cow thieves may come; until the cow lesson is over the arrow points at the first cow to bring in.
 /// </summary>
 public sealed class RenchUnlockManager : SavedPlaceUnlockManager
 {
@@ -15,6 +16,7 @@ public sealed class RenchUnlockManager : SavedPlaceUnlockManager
     public SceneObject? milkCoverInShopPanel;
     public SceneObject? milkIcon;
     public TutorialManager? tutorialManager;
+    public ThivesManager? thivesManager;
 
     public override PaidPlace Place => PaidPlace.Rench;
 
@@ -22,12 +24,19 @@ public sealed class RenchUnlockManager : SavedPlaceUnlockManager
 
     public void RenchGetsUnlocked() => Unlock();
 
+    protected override void OnCreate()
+    {
+        thivesManager ??= FindSingle<ThivesManager>();
+        base.OnCreate();
+    }
+
     protected override void ShowUnlockedPlace()
     {
         Show(rench);
         Show(cows);
         Show(milkIcon);
         Hide(milkCoverInShopPanel);
+        if (thivesManager is not null) thivesManager.renchThiefIsAllowed = true;
         if (tutorialManager is { gettingCowTut: false } && firstCowForTut is not null) tutorialManager.FirstCowIsTarget(firstCowForTut);
     }
 }

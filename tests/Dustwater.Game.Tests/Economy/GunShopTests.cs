@@ -1,4 +1,5 @@
 using Dustwater.Game.Core;
+using Dustwater.Game.Player;
 using Dustwater.Game.World;
 
 namespace Dustwater.Game.Tests.Economy;
@@ -26,6 +27,8 @@ public class GunShopTests
         }
         return string.Join(" ", rows);
     }
+
+    private static bool ShotgunPose(EconomyWorld world) => world.Cowboy.animator!.GetBool(PlayerController.ShotgunPoseParameter);
 
     private static bool[] GunModelsInHand(EconomyWorld world) => world.Cowboy.gunTypes.Select(g => g.ActiveSelf).ToArray();
 
@@ -63,7 +66,7 @@ public class GunShopTests
 
         Assert.Equal("E B Q", Panel(world));
         Assert.Equal(2, world.Cowboy.gunIndex);
-        Assert.True(world.Cowboy.animator!.GetBool(Game.Player.PlayerController.ShotgunPoseParameter));
+        Assert.True(ShotgunPose(world));
         Assert.Equal(3, world.Saved(StoreKeys.MoneyAmount));
         Assert.Equal(2, world.Saved(StoreKeys.GunIndex));
         Assert.Equal(1, world.Saved(StoreKeys.GunInEquipments(2)));
@@ -82,7 +85,7 @@ public class GunShopTests
         // Loading shows the equip button of every owned gun; the carried one has its badge over it.
         Assert.Equal("E B EQ", Panel(next));
         Assert.Equal(2, next.Cowboy.gunIndex);
-        Assert.True(next.Cowboy.animator!.GetBool(Game.Player.PlayerController.ShotgunPoseParameter));
+        Assert.True(ShotgunPose(next));
         // Only the carried gun's model is in hand.
         Assert.Equal([false, false, true], GunModelsInHand(next));
     }
@@ -99,7 +102,7 @@ public class GunShopTests
 
         Assert.Equal("EQ E E", Panel(world));
         Assert.Equal(0, world.Cowboy.gunIndex);
-        Assert.False(world.Cowboy.animator!.GetBool(Game.Player.PlayerController.ShotgunPoseParameter));
+        Assert.False(ShotgunPose(world));
         Assert.Equal(0, world.Saved(StoreKeys.GunIndex));
         Assert.Equal([true, false, false], GunModelsInHand(world));
     }

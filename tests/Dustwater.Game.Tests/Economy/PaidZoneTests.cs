@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Game.Combat;
 using Dustwater.Game.Core;
 
 namespace Dustwater.Game.Tests.Economy;
@@ -93,6 +94,7 @@ public class PaidZoneTests
         Assert.True(EconomyWorld.Shown(world.Game.renchUnlockManager.rench) && world.Shown("MilkCounter"));
         Assert.False(world.Shown("RanchZone"));
         Assert.False(world.Shown("MilkCoverInShopPanel"));
+        Assert.True(world.Host.Find<ThivesManager>().renchThiefIsAllowed);
 
         world.Run(1f);
         Assert.Equal(110, world.Game.moneyAmount);
@@ -142,6 +144,9 @@ public class PaidZoneTests
         Assert.True(world.Game.pumpkinUnlockManager!.isUnlocked);
         Assert.True(EconomyWorld.Shown(world.Game.pumpkinUnlockManager.pumpkinField) && world.Shown("TomatoFieldZone") && world.Shown("PumpkinCounter"));
         Assert.Equal(1, world.Saved(StoreKeys.PumpkinFieldUnlocked));
+        // The thief spawner starts, and farm thieves may come now.
+        var thieves = world.Host.Find<ThivesManager>();
+        Assert.True(thieves.farmThiefIsAllowed && EconomyWorld.Shown(thieves.SceneObject));
 
         var next = world.Restart();
         Assert.True(next.Game.pumpkinUnlockManager!.isUnlocked);
