@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustwater.Game.Player;
+using Dustwater.Game.World;
 using Dustwater.Platform.Maths;
 using Dustwater.Platform.Scenes;
 
@@ -20,7 +21,7 @@ public class FollowCameraTests
     {
         var run = GameRun.Start(GameRun.SavedAt(5, playerHorseType: 1));
         var camCam = run.Camera;
-        Assert.Equal(new Vector3(0, 15, -15), camCam.offset);
+        Assert.Equal(TownLayout.CameraOffset, camCam.offset);
 
         run.Push(new Vector2(0, 1), 2f);
         run.Release(3f);
