@@ -36,7 +36,7 @@ internal sealed partial class CowboyWiring
         body.Friction = 0;
         var box = root.AddComponent<BoxCollider>();
         box.Size = HorseBodySize;
-        box.Center = new Vector3(0, AnimalModels.HorseBackHeight - HorseBodySize.Y / 2 + 0.2f, 0);
+        box.Center = new Vector3(0, HorseBodySize.Y / 2, 0);
         var agent = root.AddComponent<NavAgent>();
         agent.Radius = 0.7f;
         agent.Acceleration = 12f;

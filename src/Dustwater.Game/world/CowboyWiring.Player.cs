@@ -10,6 +10,7 @@ internal sealed partial class CowboyWiring
     private const float CowboyMass = 70f;
     private const float CowboyRadius = 0.35f;
     private const float CowboyHeight = 1.8f;
+    private const float CowboyFriction = 1f;
 
     /// <summary>Touching a horse within this distance of his middle mounts it; well under the three units he steps aside when getting off.</summary>
     private const float TouchRadius = 0.9f;
@@ -23,7 +24,8 @@ internal sealed partial class CowboyWiring
         var body = root.AddComponent<Body>();
         body.Mass = CowboyMass;
         body.FreezeRotation = true;
-        body.Friction = 0;
+        // Friction with the ground brings him to rest whenever nothing sets his velocity (the horse call).
+        body.Friction = CowboyFriction;
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Radius = CowboyRadius;
         capsule.Height = CowboyHeight;

@@ -1,18 +1,11 @@
-using System.Numerics;
 using Dustwater.Game.Player;
-using Dustwater.Game.World.Models;
-using Dustwater.Platform.Rendering;
-using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Game.World;
 
 internal sealed partial class CowboyWiring
 {
-    /// <summary>The tutorial's arrow floats over the cowboy's hat and turns toward the current target.</summary>
-    private static readonly Vector3 ArrowOverHead = new(0, 2.7f, 0);
-
-    /// <summary>The places the tutorial points at, shows and hides, and its 3D arrow.</summary>
-    private static void WireTutorial(WorldPlaces places, Hub hub, Hud hud, PlayerController player, CamCam camCam)
+    /// <summary>The places the tutorial points at, shows and hides, and its 3D arrow at the cowboy's feet.</summary>
+    private static void WireTutorial(WorldPlaces places, Hub hub, Hud hud, CamCam camCam)
     {
         var tutorial = hub.TutorialManager;
         var town = places.Town;
@@ -45,17 +38,6 @@ internal sealed partial class CowboyWiring
         tutorial.tomatoField = places.TomatoField.Unlock.Zone;
         tutorial.horseButtons = hud.HorseButtons;
         tutorial.horseButtonArrow = hud.HorseButtonArrow;
-        tutorial.tutorialArrow = BuildTutorialArrow(player.SceneObject);
-    }
-
-    private static SceneObject BuildTutorialArrow(SceneObject cowboy)
-    {
-        var arrow = cowboy.Scene.CreateObject("TutorialArrow", cowboy);
-        arrow.Transform.LocalPosition = ArrowOverHead;
-        var renderer = arrow.AddComponent<Renderer>();
-        renderer.Model = PropModels.PointerArrow;
-        renderer.CastsShadow = false;
-        arrow.SetActive(false);
-        return arrow;
+        tutorial.tutorialArrow = places.Player.TutorialArrow;
     }
 }

@@ -19,7 +19,7 @@ internal sealed partial class CowboyWiring : IWorldWiring
         var player = WirePlayer(scene, places, hub, hud);
         var camCam = WireCamera(places, player);
         WirePlayerHorses(places, player, hub);
-        WireTutorial(places, hub, hud, player, camCam);
+        WireTutorial(places, hub, hud, camCam);
         WireHubReferences(hub, hud, player);
         BindHudButtons(hud, player);
         SetUpLayers(scene);

@@ -15,14 +15,19 @@ public static class WorldBuilder
         var lighting = ctx.Object("Lighting", Vector3.Zero, null).AddComponent<SceneLighting>();
         look.ApplyTo(lighting);
 
-        var ground = ctx.Place("Ground", MapLayout.GroundCenter, null);
+        var ground = ctx.Place("Ground", MapLayout.Center, null);
         ground.Tag = "Ground";
         ground.Layer = MapLayout.GroundLayer;
-        ground.AddComponent<Renderer>().Model = GroundModels.Slab("Ground", (MapLayout.GroundHalfSize + 40) * 2, Palette.Sand);
-        Bodies.Ground(ground, MapLayout.EdgeHalfSize * 2);
-        var catcher = ctx.Place("MoneyCatcher", new Vector3(0, MapLayout.CatcherDepth, ArenaLayout.Root.Z / 2), null);
+        var size = MapLayout.Size;
+        ground.AddComponent<Renderer>().Model = GroundModels.Slab("Ground", size.X + MapLayout.GroundMargin * 2, size.Y + MapLayout.GroundMargin * 2, Palette.Sand);
+        Bodies.Ground(ground, size.X, size.Y);
+
+        // The catcher reaches from beyond the map's north edge to beyond the arena in the south.
+        var north = MapLayout.Bounds.MaxZ + MapLayout.GroundMargin;
+        var south = ArenaLayout.Root.Z - ArenaLayout.GroundHalfSize - 20;
+        var catcher = ctx.Place("MoneyCatcher", new Vector3(MapLayout.Center.X, MapLayout.CatcherDepth, (north + south) / 2), null);
         catcher.Tag = "MoneyCatcher";
-        Bodies.Trigger(ctx, catcher, new Vector3(MapLayout.GroundHalfSize * 3, 2, MapLayout.GroundHalfSize * 3 - ArenaLayout.Root.Z));
+        Bodies.Trigger(ctx, catcher, new Vector3(size.X + MapLayout.GroundMargin * 2, 2, north - south));
 
         var camera = PlayerBuilder.MainCamera(ctx);
         var player = PlayerBuilder.Build(ctx);

@@ -55,6 +55,15 @@ internal sealed class GameRun
         Host.Run(seconds);
     }
 
+    /// <summary>Steers the cowboy straight at an object until he rides it (at most four seconds), then lets go.</summary>
+    public void RideInto(Platform.Scenes.SceneObject horse)
+    {
+        var way = horse.Transform.Position - Player.Transform.Position;
+        var stick = Vector2.Normalize(new Vector2(way.X, way.Z));
+        for (var i = 0; i < 40 && !Player.riding; i++) Push(stick, 0.1f);
+        Release(0.6f);
+    }
+
     /// <summary>Lifts the touch for some seconds.</summary>
     public void Release(float seconds)
     {

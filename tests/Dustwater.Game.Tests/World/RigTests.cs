@@ -1,5 +1,8 @@
 using System.Numerics;
 using Dustwater.Game.World.Models;
+using Dustwater.Platform.Animation;
+using Dustwater.Platform.Animation.Poses;
+using Dustwater.Platform.Maths;
 using Dustwater.Platform.Hosting;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
@@ -73,6 +76,49 @@ public class RigTests
         Assert.All(reach, r => Assert.InRange(r, 0.2f, 0.8f));
         Assert.True(reach[0] < reach[1] && reach[1] < reach[2], "revolver, double-bullet gun and shotgun grow longer");
         Assert.All(cowboy.Muzzles, m => Assert.True(m.Transform.Position.Y < hand.Y, "at rest the guns point down the hanging arm"));
+    }
+
+    [Fact]
+    public void The_rigs_name_their_bones_as_the_animation_clips_pose_them()
+    {
+        string[] biped = [Bones.Hips, Bones.Spine, Bones.Head, Bones.ArmL, Bones.ArmR, Bones.ForearmL, Bones.ForearmR, Bones.LegL, Bones.LegR, Bones.ShinL, Bones.ShinR];
+        string[] quadruped = [Bones.Spine, Bones.Neck, Bones.Head, Bones.LegFrontL, Bones.LegFrontR, Bones.LegBackL, Bones.LegBackR, Bones.Tail];
+        Assert.Empty(biped.Except(HumanBones.All));
+        Assert.Empty(quadruped.Except(AnimalBones.All));
+    }
+
+    public static TheoryData<string, string, string> Clips => new()
+    {
+        { "person", "Biped.Walk", Bones.LegL },
+        { "person", "Biped.Shoot", Bones.ArmR },
+        { "horse", "Quadruped.Run", Bones.LegFrontL },
+        { "cow", "Quadruped.Graze", Bones.Neck },
+        { "buffalo", "Quadruped.Walk", Bones.LegBackR },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void An_animator_on_a_rig_poses_its_bones(string kind, string clip, string bone)
+    {
+        var controller = new AnimatorController($"{kind} {clip}");
+        controller.AddLayer("Base").AddState("Play", 1f, loop: true).WithClip(clip);
+        Rig? rig = null;
+        var host = new HeadlessHost(new SceneRegistry().Add(0, "rig", scene =>
+        {
+            rig = kind switch
+            {
+                "person" => HumanRig.Build(scene, "Person", CharacterLooks.Cowboy),
+                "horse" => HorseRig.Build(scene, "Horse", AnimalModels.HorseCoats[0]).Rig,
+                "cow" => CowRig.Build(scene, "Cow").Rig,
+                _ => BuffaloRig.Build(scene, "Buffalo").Rig,
+            };
+            rig.Root.AddComponent<Animator>().Controller = controller;
+            rig.Root.AddComponent<PoseRig>();
+        }));
+        host.Load(0);
+        var rest = rig!.Bone(bone).Transform.LocalRotation;
+        host.Frames(12);
+        Assert.True(Mathx.Angle(rest, rig.Bone(bone).Transform.LocalRotation) > 2f, $"{clip} did not move {bone}");
     }
 
     private static IEnumerable<HumanLook> PeopleLooks() =>

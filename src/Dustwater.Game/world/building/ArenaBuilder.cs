@@ -27,8 +27,8 @@ internal static class ArenaBuilder
         var ground = ctx.Place("ArenaGround", Vector3.Zero, root);
         ground.Tag = "Ground";
         ground.Layer = MapLayout.GroundLayer;
-        ground.AddComponent<Renderer>().Model = GroundModels.Slab("ArenaGround", A.GroundHalfSize * 2, Palette.Sand);
-        Bodies.Ground(ground, A.GroundHalfSize * 2);
+        ground.AddComponent<Renderer>().Model = GroundModels.Slab("ArenaGround", A.GroundHalfSize * 2, A.GroundHalfSize * 2, Palette.Sand);
+        Bodies.Ground(ground, A.GroundHalfSize * 2, A.GroundHalfSize * 2);
         PropBuilder.Prop(ctx, root, GroundModels.Disc("ArenaRing", A.RingRadius * 2, Palette.Street), Vector3.Zero);
         Ring(ctx, root);
 

@@ -37,13 +37,13 @@ internal static class Bodies
     }
 
     /// <summary>Flat ground under an object: a static ground slab, and the walkable area over it.</summary>
-    public static void Ground(SceneObject owner, float size)
+    public static void Ground(SceneObject owner, float width, float depth)
     {
         var ground = owner.AddComponent<PlaneGround>();
-        ground.Width = size;
-        ground.Depth = size;
+        ground.Width = width;
+        ground.Depth = depth;
         var area = owner.AddComponent<NavArea>();
         area.Kind = NavShapeKind.Box;
-        area.Size = new Vector3(size, 1, size);
+        area.Size = new Vector3(width, 1, depth);
     }
 }

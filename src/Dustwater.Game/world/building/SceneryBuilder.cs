@@ -36,6 +36,10 @@ internal static class SceneryBuilder
     {
         var scenery = ctx.Object("Scenery", Vector3.Zero, null);
         Scatter(ctx, scenery);
+        Tufts(ctx, scenery, WildsLayout.Horses.Center, WildsLayout.Horses.CircuitRadius + 8, 90, PropModels.GrassTuft, Seed + 2);
+        Tufts(ctx, scenery, WildsLayout.Horses.Center, WildsLayout.Horses.CircuitRadius, 24, PropModels.Flowers, Seed + 3);
+        Tufts(ctx, scenery, WildsLayout.CowPasture, WildsLayout.CowPastureRadius + 3, 40, PropModels.GrassTuft, Seed + 4);
+        Tufts(ctx, scenery, WildsLayout.Buffalos.Center, WildsLayout.Buffalos.CircuitRadius + 12, 110, PropModels.DryGrass, Seed + 5);
         Mesas(ctx, scenery);
         Edge(ctx, scenery);
     }
@@ -58,10 +62,10 @@ internal static class SceneryBuilder
         foreach (var k in kinds) total += k.Weight;
         var markers = SpawnMarkers();
         var random = new Random(Seed);
-        var limit = MapLayout.EdgeHalfSize - 6;
+        var b = MapLayout.Bounds;
         for (var i = 0; i < ScatterTries; i++)
         {
-            var at = new Vector3((float)(random.NextDouble() * 2 - 1) * limit, 0, (float)(random.NextDouble() * 2 - 1) * limit);
+            var at = new Vector3(b.MinX + 6 + (float)random.NextDouble() * (b.MaxX - b.MinX - 12), 0, b.MinZ + 6 + (float)random.NextDouble() * (b.MaxZ - b.MinZ - 12));
             var pick = random.Next(total);
             var yaw = (float)random.NextDouble() * 360;
             var scale = 0.8f + (float)random.NextDouble() * 0.5f;
@@ -78,6 +82,19 @@ internal static class SceneryBuilder
         // A grove along the meadow's pond and the pasture's edge.
         PropBuilder.Solid(ctx, scenery, PropModels.Cottonwood, WildsLayout.Pond + new Vector3(7, 0, 4), new Vector3(0.6f, 2.8f, 0.6f), scale: 1.3f);
         PropBuilder.Solid(ctx, scenery, PropModels.Cottonwood, WildsLayout.Pond + new Vector3(-6, 0, 6), new Vector3(0.6f, 2.8f, 0.6f), scale: 1.1f);
+    }
+
+    /// <summary>Grass or flowers strewn over a disc; they do not block anyone.</summary>
+    private static void Tufts(WorldContext ctx, SceneObject scenery, Vector3 center, float radius, int count, Model model, int seed)
+    {
+        var random = new Random(seed);
+        for (var i = 0; i < count; i++)
+        {
+            var a = random.NextDouble() * Math.Tau;
+            var r = radius * MathF.Sqrt((float)random.NextDouble());
+            var at = center + new Vector3(MathF.Cos((float)a) * r, 0, MathF.Sin((float)a) * r);
+            PropBuilder.Prop(ctx, scenery, model, at, (float)random.NextDouble() * 360, 0.7f + (float)random.NextDouble() * 0.7f);
+        }
     }
 
     private static List<Vector3> SpawnMarkers()
@@ -103,35 +120,36 @@ internal static class SceneryBuilder
     private static void Mesas(WorldContext ctx, SceneObject scenery)
     {
         var random = new Random(Seed + 1);
-        var reach = MapLayout.EdgeHalfSize + 16;
-        for (var side = 0; side < 4; side++)
+        var b = MapLayout.Bounds;
+        var d = MapLayout.MesaDistance;
+        void Row(Vector3 from, Vector3 to, Vector3 outward)
         {
-            for (var t = -reach; t <= reach; t += 34)
+            var length = Vector3.Distance(from, to);
+            var along = Vector3.Normalize(to - from);
+            for (var t = 0f; t <= length; t += 34)
             {
-                var along = t + (float)(random.NextDouble() * 10 - 5);
-                var outward = reach + (float)(random.NextDouble() * 16);
-                var at = side switch
-                {
-                    0 => new Vector3(along, 0, outward),
-                    1 => new Vector3(along, 0, -outward),
-                    2 => new Vector3(outward, 0, along),
-                    _ => new Vector3(-outward, 0, along),
-                };
+                var at = from + along * (t + (float)(random.NextDouble() * 10 - 5)) + outward * (d + (float)(random.NextDouble() * 16));
                 PropBuilder.Prop(ctx, scenery, PropModels.Mesa, at, (float)random.NextDouble() * 360, 0.7f + (float)random.NextDouble() * 0.6f);
             }
         }
+        Row(new Vector3(b.MinX - d, 0, b.MaxZ), new Vector3(b.MaxX + d, 0, b.MaxZ), Vector3.UnitZ);
+        Row(new Vector3(b.MinX - d, 0, b.MinZ), new Vector3(b.MaxX + d, 0, b.MinZ), -Vector3.UnitZ);
+        Row(new Vector3(b.MaxX, 0, b.MinZ), new Vector3(b.MaxX, 0, b.MaxZ), Vector3.UnitX);
+        Row(new Vector3(b.MinX, 0, b.MinZ), new Vector3(b.MinX, 0, b.MaxZ), -Vector3.UnitX);
     }
 
-    /// <summary>Four invisible walls at the map's edge.</summary>
+    /// <summary>Four invisible walls along the map's edges.</summary>
     private static void Edge(WorldContext ctx, SceneObject scenery)
     {
-        var e = MapLayout.EdgeHalfSize;
+        var b = MapLayout.Bounds;
+        var c = MapLayout.Center;
+        var map = MapLayout.Size;
         (string Name, Vector3 At, Vector3 Size)[] walls =
         [
-            ("EdgeNorth", new(0, 0, e), new(e * 2 + 2, 6, 2)),
-            ("EdgeSouth", new(0, 0, -e), new(e * 2 + 2, 6, 2)),
-            ("EdgeEast", new(e, 0, 0), new(2, 6, e * 2 + 2)),
-            ("EdgeWest", new(-e, 0, 0), new(2, 6, e * 2 + 2)),
+            ("EdgeNorth", new(c.X, 0, b.MaxZ), new(map.X + 2, 6, 2)),
+            ("EdgeSouth", new(c.X, 0, b.MinZ), new(map.X + 2, 6, 2)),
+            ("EdgeEast", new(b.MaxX, 0, c.Z), new(2, 6, map.Y + 2)),
+            ("EdgeWest", new(b.MinX, 0, c.Z), new(2, 6, map.Y + 2)),
         ];
         foreach (var (name, at, size) in walls)
         {

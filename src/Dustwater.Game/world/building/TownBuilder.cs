@@ -38,7 +38,6 @@ internal static class TownBuilder
     private static void Street(WorldContext ctx, SceneObject town)
     {
         PropBuilder.Prop(ctx, town, GroundModels.Patch("Street", T.StreetHalfLength * 2, T.StreetHalfWidth * 2, Palette.Street, 0.03f), Vector3.Zero);
-        PropBuilder.Prop(ctx, town, GroundModels.Patch("TownDirt", 150, 58, Palette.SandLight, 0.015f), new Vector3(-8, 0, 6));
     }
 
     private static WagonPlaces Wagon(WorldContext ctx, SceneObject town)
@@ -125,11 +124,8 @@ internal static class TownBuilder
         PropBuilder.Solid(ctx, town, PropModels.Trough, new Vector3(20, 0, -9.5f), new Vector3(2.4f, 0.7f, 0.9f));
         PropBuilder.Solid(ctx, town, PropModels.TownSign, T.TownSign, new Vector3(4.8f, 3.2f, 0.4f), yaw: 90);
         PropBuilder.Solid(ctx, town, PropModels.TownSign, new Vector3(T.StreetHalfLength, 0, 8.5f), new Vector3(4.8f, 3.2f, 0.4f), yaw: -90);
-        for (var x = -60; x <= 60; x += 24)
-        {
-            PropBuilder.Solid(ctx, town, PropModels.LampPost, new Vector3(x, 0, T.StreetHalfWidth + 0.8f), new Vector3(0.3f, 3, 0.3f));
-            PropBuilder.Solid(ctx, town, PropModels.LampPost, new Vector3(x + 12, 0, -T.StreetHalfWidth - 0.8f), new Vector3(0.3f, 3, 0.3f));
-        }
+        foreach (var x in T.NorthLampsX) PropBuilder.Solid(ctx, town, PropModels.LampPost, new Vector3(x, 0, T.StreetHalfWidth + 0.8f), new Vector3(0.3f, 3, 0.3f));
+        foreach (var x in T.SouthLampsX) PropBuilder.Solid(ctx, town, PropModels.LampPost, new Vector3(x, 0, -T.StreetHalfWidth - 0.8f), new Vector3(0.3f, 3, 0.3f));
         (Vector3 At, Model Model, Vector3 Size)[] props =
         [
             (new(-20.5f, 0, 9), PropModels.Barrel, new(0.7f, 1, 0.7f)),

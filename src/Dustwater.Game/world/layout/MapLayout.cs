@@ -2,19 +2,23 @@ using System.Numerics;
 
 namespace Dustwater.Game.World;
 
-/// <summary>The whole map: its ground, its edge and the ring of mesas that closes the view.</summary>
+/// <summary>
+/// The whole map: the rectangle that can be walked (its edges are invisible walls), the ground that
+/// reaches on beyond it under the mesas that close the view, and the ground's layer.
+/// </summary>
 public static class MapLayout
 {
-    /// <summary>Half the side of the square ground, centred on the town.</summary>
-    public const float GroundHalfSize = 200f;
+    /// <summary>The walkable rectangle: the town near its middle, the herds and fields to the north.</summary>
+    public static readonly Area Bounds = new(-170, -135, 170, 195);
 
-    /// <summary>Invisible walls stand this far out on every side; nothing walks past them.</summary>
-    public const float EdgeHalfSize = 188f;
+    public static Vector3 Center => new((Bounds.MinX + Bounds.MaxX) / 2, 0, (Bounds.MinZ + Bounds.MaxZ) / 2);
+    public static Vector2 Size => new(Bounds.MaxX - Bounds.MinX, Bounds.MaxZ - Bounds.MinZ);
 
-    /// <summary>Mesas and cliffs stand in a ring at about this distance.</summary>
-    public const float MesaRingRadius = 176f;
+    /// <summary>How far the drawn ground reaches beyond the walls, under the mesas.</summary>
+    public const float GroundMargin = 70f;
 
-    public static readonly Vector3 GroundCenter = Vector3.Zero;
+    /// <summary>Mesas stand this far beyond the walls, give or take.</summary>
+    public const float MesaDistance = 18f;
 
     /// <summary>How deep under the ground the catcher of fallen things lies (its middle).</summary>
     public const float CatcherDepth = -8f;

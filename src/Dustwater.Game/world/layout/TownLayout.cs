@@ -16,7 +16,7 @@ public static class TownLayout
     public static readonly Vector3 PlayerStart = new(0, 0, -3);
 
     /// <summary>Where the follow camera starts, relative to the player's start; it looks down at 45 degrees.</summary>
-    public static readonly Vector3 CameraOffset = new(0, 15, -15);
+    public static readonly Vector3 CameraOffset = new(0, 16.5f, -16.5f);
 
     /// <summary>The hitching rail and, along it, one stand for the player's horse of each kind (kind k+1 at index k).</summary>
     public static readonly Vector3 HitchingRail = new(8.5f, 0, -12.4f);
@@ -100,6 +100,10 @@ public static class TownLayout
         public static readonly Vector3 Footprint = new(18, 9.5f, 14);
         public static readonly LockedPlaceLayout Unlock = new("Saloon", new(0, 0, -13.8f), new(5, 2, 5), new(2.4f, 0, -13.8f), new(-3, 0, -13));
     }
+
+    /// <summary>Street lamps along both sides, in the gaps between the buildings and clear of every zone and of the start.</summary>
+    public static readonly float[] NorthLampsX = [-72, -39.5f, -16.2f, 4.5f, 19.5f, 43, 59.5f];
+    public static readonly float[] SouthLampsX = [-62, -40, -26, 17, 40, 64];
 
     public static readonly Vector3 WaterTower = new(27, 0, -17);
     public static readonly Vector3 Trough = new(-38, 0, 7.5f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Rendering;
 
 namespace Dustwater.Game.World.Models;
@@ -12,14 +13,14 @@ public static class AnimalBones
 {
     public const string Model = "Model";
     /// <summary>The body: the animal's root bone, which the clips rock and roll.</summary>
-    public const string Spine = "Spine";
-    public const string Neck = "Neck";
-    public const string Head = "Head";
-    public const string LegFrontL = "LegFrontL";
-    public const string LegFrontR = "LegFrontR";
-    public const string LegBackL = "LegBackL";
-    public const string LegBackR = "LegBackR";
-    public const string Tail = "Tail";
+    public const string Spine = Bones.Spine;
+    public const string Neck = Bones.Neck;
+    public const string Head = Bones.Head;
+    public const string LegFrontL = Bones.LegFrontL;
+    public const string LegFrontR = Bones.LegFrontR;
+    public const string LegBackL = Bones.LegBackL;
+    public const string LegBackR = Bones.LegBackR;
+    public const string Tail = Bones.Tail;
 
     /// <summary>Every bone, parents before children.</summary>
     public static readonly string[] All = [Spine, Neck, Head, LegFrontL, LegFrontR, LegBackL, LegBackR, Tail];

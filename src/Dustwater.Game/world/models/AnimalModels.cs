@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Dustwater.Platform.Maths;
 using Dustwater.Platform.Rendering;
 using static Dustwater.Game.World.Models.Parts;
 
@@ -28,15 +29,15 @@ public static class AnimalModels
 
     // Horse -----------------------------------------------------------------------------------------
 
-    public const float HorseBackHeight = 1.35f;
+    public const float HorseBackHeight = 1.3f;
 
     private static AnimalShape MakeHorse(HorseCoat c)
     {
         var body = new List<ModelPart>
         {
-            Capsule(V(0, 0, 0), 0.64f, 1.78f, c.Body, V(90, 0, 0)),
-            Sphere(V(0, 0.02f, 0.58f), V(0.6f, 0.66f, 0.6f), c.Body),
-            Sphere(V(0, 0.04f, -0.6f), V(0.62f, 0.62f, 0.58f), c.Body),
+            new ModelPart(Shape.Capsule, V(0, 0, 0), V(0.64f, 1.8f, 0.8f), c.Body, Mathx.FromEuler(90, 0, 0)),
+            Sphere(V(0, 0.04f, 0.6f), V(0.62f, 0.8f, 0.66f), c.Body),
+            Sphere(V(0, 0.06f, -0.62f), V(0.66f, 0.76f, 0.62f), c.Body),
         };
         if (c.Patches is { } p)
         {
@@ -61,15 +62,15 @@ public static class AnimalModels
         };
         if (c.Blaze is { } blaze) head.Add(Box(V(0, 0.0f, 0.26f), V(0.08f, 0.29f, 0.42f), blaze, V(38, 0, 0)));
         var leg = new Model($"Horse{c.Name}.Leg",
-            Capsule(V(0, -0.32f, 0), 0.17f, 0.66f, c.Body),
-            Capsule(V(0, -0.86f, 0), 0.12f, 0.5f, c.Socks),
-            Box(V(0, -1.14f, 0.02f), V(0.15f, 0.11f, 0.18f), Palette.Hoof));
+            Capsule(V(0, -0.28f, 0), 0.2f, 0.62f, c.Body),
+            Capsule(V(0, -0.78f, 0), 0.13f, 0.46f, c.Socks),
+            Box(V(0, -1.03f, 0.02f), V(0.16f, 0.11f, 0.19f), Palette.Hoof));
         var tail = new Model($"Horse{c.Name}.Tail",
             Capsule(V(0, -0.34f, -0.14f), 0.14f, 0.78f, c.Mane, V(-22, 0, 0)));
         return new AnimalShape(
             $"Horse{c.Name}", HorseBackHeight,
-            NeckJoint: V(0, 0.14f, 0.74f), HeadJoint: V(0, 0.68f, 0.4f),
-            FrontLeg: V(0.18f, -0.16f, 0.62f), BackLeg: V(0.18f, -0.16f, -0.64f), TailJoint: V(0, 0.18f, -0.86f),
+            NeckJoint: V(0, 0.18f, 0.76f), HeadJoint: V(0, 0.68f, 0.4f),
+            FrontLeg: V(0.19f, -0.22f, 0.62f), BackLeg: V(0.19f, -0.22f, -0.64f), TailJoint: V(0, 0.22f, -0.88f),
             new Model($"Horse{c.Name}.Body", [.. body]), new Model($"Horse{c.Name}.Neck", neck), new Model($"Horse{c.Name}.Head", [.. head]),
             leg, leg, tail);
     }

@@ -23,7 +23,7 @@ public static class HorseRig
     public const string DustName = "Dust";
 
     /// <summary>Height of the saddle's seat above the ground.</summary>
-    public const float SaddleTop = AnimalModels.HorseBackHeight + 0.38f;
+    public const float SaddleTop = AnimalModels.HorseBackHeight + 0.46f;
 
     public static HorseParts Build(Scene scene, string name, HorseCoat coat, SceneObject? parent = null, Vector3 position = default, float yaw = 0)
     {

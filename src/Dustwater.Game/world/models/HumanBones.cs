@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Platform.Animation.Poses;
 
 namespace Dustwater.Game.World.Models;
 
@@ -12,19 +13,19 @@ namespace Dustwater.Game.World.Models;
 public static class HumanBones
 {
     public const string Model = "Model";
-    public const string Hips = "Hips";
-    public const string Spine = "Spine";
-    public const string Head = "Head";
-    public const string ArmL = "ArmL";
-    public const string ForearmL = "ForearmL";
+    public const string Hips = Bones.Hips;
+    public const string Spine = Bones.Spine;
+    public const string Head = Bones.Head;
+    public const string ArmL = Bones.ArmL;
+    public const string ForearmL = Bones.ForearmL;
     public const string HandL = "HandL";
-    public const string ArmR = "ArmR";
-    public const string ForearmR = "ForearmR";
+    public const string ArmR = Bones.ArmR;
+    public const string ForearmR = Bones.ForearmR;
     public const string HandR = "HandR";
-    public const string LegL = "LegL";
-    public const string ShinL = "ShinL";
-    public const string LegR = "LegR";
-    public const string ShinR = "ShinR";
+    public const string LegL = Bones.LegL;
+    public const string ShinL = Bones.ShinL;
+    public const string LegR = Bones.LegR;
+    public const string ShinR = Bones.ShinR;
 
     /// <summary>Every bone, parents before children.</summary>
     public static readonly string[] All =

@@ -71,6 +71,22 @@ public static class PropModels
         Sphere(V(0, 0.3f, 0), V(1.1f, 0.6f, 1f), Palette.Sage),
         Sphere(V(0.3f, 0.35f, 0.2f), V(0.6f, 0.5f, 0.6f), Palette.SageDark));
 
+    public static readonly Model GrassTuft = new("GrassTuft",
+        Cone(V(0, 0.22f, 0), 0.26f, 0.44f, Palette.SageDark),
+        Cone(V(0.14f, 0.16f, 0.05f), 0.2f, 0.32f, Palette.Leaf, V(0, 0, -18)),
+        Cone(V(-0.12f, 0.17f, -0.06f), 0.2f, 0.34f, Palette.Sage, V(0, 0, 16)));
+
+    public static readonly Model DryGrass = new("DryGrass",
+        Cone(V(0, 0.2f, 0), 0.28f, 0.4f, Palette.Ochre),
+        Cone(V(0.15f, 0.15f, 0), 0.2f, 0.3f, Palette.Straw, V(0, 0, -20)),
+        Cone(V(-0.13f, 0.16f, 0.05f), 0.2f, 0.32f, Palette.Mustard, V(0, 0, 18)));
+
+    public static readonly Model Flowers = new("Flowers",
+        Cone(V(0, 0.14f, 0), 0.24f, 0.28f, Palette.Leaf),
+        Sphere(V(0.06f, 0.3f, 0), 0.1f, Palette.Mustard),
+        Sphere(V(-0.07f, 0.27f, 0.04f), 0.09f, Palette.Trim),
+        Sphere(V(0.02f, 0.26f, -0.07f), 0.09f, Palette.Tomato));
+
     public static readonly Model Tumbleweed = new("Tumbleweed",
         Sphere(V(0, 0.35f, 0), 0.7f, Palette.Straw),
         Sphere(V(0, 0.35f, 0), 0.5f, Palette.Ochre));
