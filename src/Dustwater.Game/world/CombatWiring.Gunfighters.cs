@@ -91,7 +91,16 @@ internal static class GunfighterAssembly
         AddHitEffects(scene, root, g);
         AddHealthBar(scene, root, healthBarPoint, g);
         g.moneys = moneys;
+        if (moneys is not null) CatchFallenCoins(moneys);
         return g;
+    }
+
+    /// <summary>A dropped coin that falls off the map hides itself in the catcher below it.</summary>
+    internal static void CatchFallenCoins(SceneObject coins)
+    {
+        var children = coins.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].SceneObject.GetComponent<Deactivator>() is null) children[i].SceneObject.AddComponent<Deactivator>();
     }
 
     private static Collider AddSensor(Scene scene, SceneObject root, Gunfighter g)

@@ -41,6 +41,7 @@ internal sealed partial class CombatWiring : IWorldWiring
         player.rig ??= root.GetComponent<AimRig>() ?? root.AddComponent<AimRig>();
         player.rig.Target = player.aimingTarget.Transform;
         player.playerMoneys ??= cowboy.Coins;
+        GunfighterAssembly.CatchFallenCoins(player.playerMoneys);
         CowboyHealth.Equip(scene, player, cowboy.Rig, kit);
     }
 

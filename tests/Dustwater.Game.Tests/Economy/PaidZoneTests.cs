@@ -58,7 +58,7 @@ public class PaidZoneTests
         world.WalkInto(PaidPlace.Wagon);
         world.Run(0.3f);
 
-        Assert.True(world.Host.Find<Progression.WagonUnlockManager>().isUnlocked);
+        Assert.True(world.Host.Find<Game.Progression.WagonUnlockManager>().isUnlocked);
         Assert.Equal("8/8", world.ZoneLabel(PaidPlace.Wagon));
         Assert.True(world.Shown("NewWagon") && world.Shown("WagonUnlockParticle") && world.Shown("WagonZoneParticle"));
         Assert.False(world.Shown("DestroyedWagon"));
