@@ -7,21 +7,26 @@ namespace Dustwater.Game.Tests.Economy;
 /// <summary>Whole rounds of play with the joystick, as a player would have them.</summary>
 public class PlayableTests
 {
-    /// <summary>Steers the cowboy with the joystick toward a zone until something shows he is in it, then lets go.</summary>
-    private static void WalkWithTheStickTo(EconomyWorld world, string zone, Func<bool> arrived)
+    /// <summary>
+    /// Steers the cowboy with the joystick along the street's waypoints and then toward a zone, until
+    /// something shows he is in it; then he lets go.
+    /// </summary>
+    private static void WalkWithTheStickTo(EconomyWorld world, string zone, Func<bool> arrived, params Vector3[] via)
     {
-        var goal = world.Host.Object(zone).Transform.Position;
+        var goals = via.Append(world.Host.Object(zone).Transform.Position).ToArray();
+        var next = 0;
         world.Host.Input.SetTouch(true);
         for (var frame = 0; frame < 60 * 30 && !arrived(); frame++)
         {
-            var toGoal = Mathx.Flat(goal - world.Player.Transform.Position);
+            var toGoal = Mathx.Flat(goals[next] - world.Player.Transform.Position);
+            if (next < goals.Length - 1 && toGoal.Length() < 1f) next++;
             var direction = Vector3.Normalize(toGoal);
             world.Host.Input.SetJoystick(new Vector2(direction.X, direction.Z));
             world.Host.Step();
         }
         world.Host.Input.SetJoystick(Vector2.Zero);
         world.Host.Input.SetTouch(false);
-        Assert.True(arrived(), $"the cowboy did not reach {zone}");
+        Assert.True(arrived(), $"the cowboy did not reach {zone}: he stands at {world.Player.Transform.Position}");
     }
 
     [Fact]
@@ -54,7 +59,8 @@ public class PlayableTests
 
         WalkWithTheStickTo(world, "ShopPanelZone", () => world.Shown("ShopPanel"));
         world.Host.Press("MeatSellButton");
-        WalkWithTheStickTo(world, "GunShopPanelZone", () => world.Shown("GunPanel"));
+        // Back to the middle of the street and along it: the boardwalk in front of the shops has rails and troughs.
+        WalkWithTheStickTo(world, "GunShopPanelZone", () => world.Shown("GunPanel"), new Vector3(-6, 0, 1), new Vector3(12, 0, 1));
         world.Host.Press("BuyDoubleBul");
 
         var next = world.Restart();
