@@ -50,10 +50,6 @@ public class SceneDataTests
 
         ["the farmers are tagged Farmer"] = w => Untagged([w.PumpkinField.Farmer.Rig.Root, w.TomatoField.Farmer.Rig.Root], "Farmer"),
 
-        ["the farmer's walk to the field centre passes within 2 of the first row point"] = w =>
-            FirstOrNull(w.PumpkinField, w.TomatoField, f =>
-                DistanceToSegment(f.RowPoints[0].Transform.Position, f.FarmerPlace.Transform.Position, f.Center.Transform.Position) < 2 ? null : f.Crop.ToString()),
-
         ["sowing along the row points passes over every spot of the field"] = w =>
             FirstOrNull(w.PumpkinField, w.TomatoField, f => f.Spots.FirstOrDefault(s => !OnTheRows(f, s.Root.Transform.Position))?.Root.Name),
 

@@ -116,7 +116,11 @@ internal static class FieldBuilder
         return new CropSpot { Root = root, Soil = soil, Leaves = leaves, Fruits = fruits, Pickups = pickups, PickupRest = rest };
     }
 
-    /// <summary>A low fence round the field with an opening on each side, so farmer, player and thief all get in.</summary>
+    /// <summary>
+    /// A low fence along the field's north and east sides, each with an opening. The west and south
+    /// stay open: the farmer comes from his hut in the south-west, and his walk out toward the field's
+    /// middle ends only once he passes near the first row point, at the field's south-west corner.
+    /// </summary>
     private static void FieldFence(WorldContext ctx, SceneObject field, Vector2 size)
     {
         var hx = size.X / 2 + 1;
