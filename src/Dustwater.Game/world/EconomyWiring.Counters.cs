@@ -26,10 +26,10 @@ public sealed partial class EconomyWiring
     private static CounterParts BuildCounters(SceneObject canvas, GameManager gameManager)
     {
         if (gameManager.moneyAmountText is null) MoneyCounter(canvas, gameManager);
-        var meat = StockCounter(canvas, "MeatCounter", 0, "meat", new Rgba(192, 80, 74), gameManager.meatMaxAmount, out gameManager.meatAmountText);
-        var milk = StockCounter(canvas, "MilkCounter", 1, "milk", new Rgba(244, 244, 240), gameManager.milkMaxAmount, out gameManager.milkAmountText);
-        var pumpkin = StockCounter(canvas, "PumpkinCounter", 2, "pumpkin", new Rgba(224, 130, 44), gameManager.pumpkinMaxAmount, out gameManager.pumpkinAmountText);
-        var tomato = StockCounter(canvas, "TomatoCounter", 3, "tomato", new Rgba(216, 64, 47), gameManager.tomatoMaxAmount, out gameManager.tomatoAmountText);
+        var meat = StockCounter(canvas, "Meat", 0, "meat", new Rgba(192, 80, 74), gameManager.meatMaxAmount, out gameManager.meatAmountText);
+        var milk = StockCounter(canvas, "Milk", 1, "milk", new Rgba(244, 244, 240), gameManager.milkMaxAmount, out gameManager.milkAmountText);
+        var pumpkin = StockCounter(canvas, "Pumpkin", 2, "pumpkin", new Rgba(224, 130, 44), gameManager.pumpkinMaxAmount, out gameManager.pumpkinAmountText);
+        var tomato = StockCounter(canvas, "Tomato", 3, "tomato", new Rgba(216, 64, 47), gameManager.tomatoMaxAmount, out gameManager.tomatoAmountText);
 
         var full = Panel(canvas, "FullCapacityPanel", Top, new Vector2(0, 90), new Vector2(460, 64), new Rgba(150, 50, 40, 235)).SceneObject;
         Label(full, "FullCapacityText", Middle, Vector2.Zero, new Vector2(440, 56), "Full! Sell it at the shop", 30);
@@ -45,12 +45,12 @@ public sealed partial class EconomyWiring
         gameManager.moneyAmountText = Label(counter, "MoneyAmountText", Right, new Vector2(-16, 0), new Vector2(120, 48), "0", 30, TextAnchor.Right);
     }
 
-    /// <summary>A stock's counter, hidden until its stock comes into the game.</summary>
-    private static SceneObject StockCounter(SceneObject canvas, string name, int row, string icon, Rgba iconColor, int maximum, out UiLabel? label)
+    /// <summary>A stock's counter "{stock}Counter" with its label "{stock}AmountText", hidden until its stock comes into the game.</summary>
+    private static SceneObject StockCounter(SceneObject canvas, string stock, int row, string icon, Rgba iconColor, int maximum, out UiLabel? label)
     {
-        var counter = Panel(canvas, name, TopLeft, new Vector2(20, FirstStockCounterTop + row * CounterStep), CounterSize, PanelColor).SceneObject;
-        Image(counter, name + "Icon", Left, new Vector2(12, 0), new Vector2(40, 40), icon, iconColor);
-        label = Label(counter, name.Replace("Counter", "AmountText"), Right, new Vector2(-16, 0), new Vector2(120, 44), "0/" + maximum, 30, TextAnchor.Right);
+        var counter = Panel(canvas, stock + "Counter", TopLeft, new Vector2(20, FirstStockCounterTop + row * CounterStep), CounterSize, PanelColor).SceneObject;
+        Image(counter, stock + "CounterIcon", Left, new Vector2(12, 0), new Vector2(40, 40), icon, iconColor);
+        label = Label(counter, stock + "AmountText", Right, new Vector2(-16, 0), new Vector2(120, 44), "0/" + maximum, 30, TextAnchor.Right);
         counter.SetActive(false);
         return counter;
     }

@@ -79,7 +79,7 @@ public sealed partial class EconomyWiring
         var manager = place.Zone.AddComponent<T>();
         manager.gameManager = game;
         manager.powerPlace = place.PayPoint;
-        var sign = WorldSign(place.Label, place.Name + "LabelCanvas", new Vector3(0, 1.6f, 0), "0/" + game.CostOf(which));
+        var sign = WorldSign(place.Label, place.Name + "Label", new Vector3(0, 1.6f, 0), "0/" + game.CostOf(which));
         game.AmountTextOf(which) = sign.GetComponentInChildren<UiLabel>(includeHidden: true);
         return manager;
     }
@@ -107,16 +107,19 @@ public sealed partial class EconomyWiring
         return burst;
     }
 
-    /// <summary>A text that stands over a point of the world: a small canvas pinned to the point's place on the screen.</summary>
-    private static SceneObject WorldSign(SceneObject over, string name, Vector3 offset, string text)
+    /// <summary>
+    /// A text that stands over a point of the world: a small canvas "{stem}Canvas" pinned to the point's
+    /// place on the screen, holding the label "{stem}Text".
+    /// </summary>
+    private static SceneObject WorldSign(SceneObject over, string stem, Vector3 offset, string text)
     {
-        var canvasObject = over.AddChild(name);
+        var canvasObject = over.AddChild(stem + "Canvas");
         canvasObject.AddComponent<UiCanvas>();
         var rect = canvasObject.AddComponent<UiRect>();
         rect.FollowWorld = over.Transform;
         rect.FollowOffset = offset;
         rect.Size = new Vector2(220, 64);
-        var label = Label(canvasObject, name.Replace("Canvas", "") + "Text", Middle, Vector2.Zero, new Vector2(220, 64), text, 40);
+        var label = Label(canvasObject, stem + "Text", Middle, Vector2.Zero, new Vector2(220, 64), text, 40);
         label.Color = EconomyUi.Gold;
         return canvasObject;
     }

@@ -35,10 +35,10 @@ public sealed partial class EconomyWiring
         var panel = Panel(canvas, "ShopPanel", Middle, new Vector2(0, 20), new Vector2(640, 500), PanelColor).SceneObject;
         Label(panel, "ShopTitle", Top, new Vector2(0, 14), new Vector2(600, 50), "General Store", 36);
 
-        var meat = ShopEntry(panel, "MeatEntry", 0, "meat", new Rgba(192, 80, 74), "Meat", gm, nameof(GameManager.MeatSellButton), out gm.meatAmountShopText, out gm.meatPriceShopText);
-        var milk = ShopEntry(panel, "MilkConInShopPanel", 1, "milk", new Rgba(244, 244, 240), "Milk", gm, nameof(GameManager.MilkSellButton), out gm.milkAmountShopText, out gm.milkPriceShopText);
-        var pumpkin = ShopEntry(panel, "PumpkinConInShopPanel", 2, "pumpkin", new Rgba(224, 130, 44), "Pumpkins", gm, nameof(GameManager.PumpkinSellButton), out gm.pumpkinAmountShopText, out gm.pumpkinPriceShopText);
-        var tomato = ShopEntry(panel, "TomatoConInShopPanel", 3, "tomato", new Rgba(216, 64, 47), "Tomatoes", gm, nameof(GameManager.TomatoSellButton), out gm.tomatoAmountShopText, out gm.tomatoPriceShopText);
+        var meat = ShopEntry(panel, "MeatEntry", 0, "Meat", "meat", new Rgba(192, 80, 74), "Meat", gm, out gm.meatAmountShopText, out gm.meatPriceShopText);
+        var milk = ShopEntry(panel, "MilkConInShopPanel", 1, "Milk", "milk", new Rgba(244, 244, 240), "Milk", gm, out gm.milkAmountShopText, out gm.milkPriceShopText);
+        var pumpkin = ShopEntry(panel, "PumpkinConInShopPanel", 2, "Pumpkin", "pumpkin", new Rgba(224, 130, 44), "Pumpkins", gm, out gm.pumpkinAmountShopText, out gm.pumpkinPriceShopText);
+        var tomato = ShopEntry(panel, "TomatoConInShopPanel", 3, "Tomato", "tomato", new Rgba(216, 64, 47), "Tomatoes", gm, out gm.tomatoAmountShopText, out gm.tomatoPriceShopText);
 
         var arrow = Image(meat, "MeatSellArrow", Right, new Vector2(-150, 0), new Vector2(48, 48), "arrow", EconomyUi.Gold).SceneObject;
         arrow.SetActive(false);
@@ -53,17 +53,21 @@ public sealed partial class EconomyWiring
         return new ShopPanelParts(panel, arrow, pumpkin, pumpkinCover, tomato, tomatoCover, milk, milkCover);
     }
 
-    private static SceneObject ShopEntry(SceneObject panel, string name, int row, string icon, Rgba iconColor, string title,
-        GameManager gm, string sellOperation, out UiLabel? amountText, out UiLabel? valueText)
+    /// <summary>
+    /// One stock's entry, its parts named after the stock ("Meat" makes "MeatAmountShopText",
+    /// "MeatPriceShopText" and the button "MeatSellButton", bound to the operation of that name).
+    /// </summary>
+    private static SceneObject ShopEntry(SceneObject panel, string name, int row, string stock, string icon, Rgba iconColor, string title,
+        GameManager gm, out UiLabel? amountText, out UiLabel? valueText)
     {
         var entry = Panel(panel, name, Top, new Vector2(0, 80 + row * ShopRowStep), ShopRowSize, RowColor).SceneObject;
-        var stem = title;
-        Image(entry, stem + "Icon", Left, new Vector2(12, 0), new Vector2(56, 56), icon, iconColor);
-        Label(entry, stem + "Title", Left, new Vector2(80, 0), new Vector2(150, 44), title, 28, TextAnchor.Left);
-        amountText = Label(entry, sellOperation.Replace("SellButton", "AmountShopText"), Left, new Vector2(236, 0), new Vector2(70, 44), "0", 30);
-        Image(entry, stem + "Coin", Left, new Vector2(316, 0), new Vector2(34, 34), "coin", EconomyUi.Gold);
-        valueText = Label(entry, sellOperation.Replace("SellButton", "PriceShopText"), Left, new Vector2(354, 0), new Vector2(70, 44), "0", 30, TextAnchor.Left);
-        Button(entry, sellOperation, Right, new Vector2(-12, 0), new Vector2(130, 58), "Sell", gm, sellOperation);
+        Image(entry, stock + "ShopIcon", Left, new Vector2(12, 0), new Vector2(56, 56), icon, iconColor);
+        Label(entry, stock + "ShopTitle", Left, new Vector2(80, 0), new Vector2(150, 44), title, 28, TextAnchor.Left);
+        amountText = Label(entry, stock + "AmountShopText", Left, new Vector2(236, 0), new Vector2(70, 44), "0", 30);
+        Image(entry, stock + "ShopCoin", Left, new Vector2(316, 0), new Vector2(34, 34), "coin", EconomyUi.Gold);
+        valueText = Label(entry, stock + "PriceShopText", Left, new Vector2(354, 0), new Vector2(70, 44), "0", 30, TextAnchor.Left);
+        var sell = stock + "SellButton";
+        Button(entry, sell, Right, new Vector2(-12, 0), new Vector2(130, 58), "Sell", gm, sell);
         return entry;
     }
 

@@ -20,7 +20,7 @@ internal static class EconomyUi
 
     public static readonly Rgba PanelColor = new(58, 40, 26, 235);
     public static readonly Rgba RowColor = new(92, 66, 44, 230);
-    public static readonly Rgba CoverColor = new(30, 24, 20, 235);
+    public static readonly Rgba CoverColor = new(30, 24, 20);
     public static readonly Rgba BadgeColor = new(70, 130, 70);
     public static readonly Rgba Gold = new(242, 194, 48);
     public static readonly Rgba Paper = new(241, 234, 219);

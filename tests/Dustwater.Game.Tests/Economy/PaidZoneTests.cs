@@ -134,6 +134,24 @@ public class PaidZoneTests
     }
 
     [Fact]
+    public void Restarting_while_paying_loses_the_payment_that_was_not_saved_yet()
+    {
+        var world = WithMoney(40, 7);
+        world.WalkInto(PaidPlace.Saloon);
+        world.Run(0.5f);
+        Assert.True(world.Game.saloonUnlockAmount > 0);
+
+        world.Host.Input.SetKey("Space", true);
+        world.Host.Step();
+        world.Host.Input.SetKey("Space", false);
+        world.Host.Step();
+
+        Assert.Equal(40, world.Game.moneyAmount);
+        Assert.Equal(0, world.Game.saloonUnlockAmount);
+        Assert.Equal("0/130", world.ZoneLabel(PaidPlace.Saloon));
+    }
+
+    [Fact]
     public void Unlocking_the_pumpkin_field_opens_the_tomato_fields_zone_and_stays_unlocked_on_the_next_run()
     {
         var world = WithMoney(30, 7);

@@ -88,6 +88,21 @@ public class StockTests
     }
 
     [Fact]
+    public void A_hint_once_given_is_not_given_again_when_the_money_comes_back_to_the_cost()
+    {
+        var world = EconomyWorld.Start(EconomyWorld.LaterRun(7, (StoreKeys.MoneyAmount, 85)));
+        world.Game.ChangeMoneyAmount(10);
+        world.Game.ChangeMoneyAmount(-20);
+        var saves = world.Store.SaveCount;
+
+        world.Game.ChangeMoneyAmount(20);
+
+        // Only the money is saved: the ranch's hint writes its own key when it is given.
+        Assert.Equal(saves + 1, world.Store.SaveCount);
+        Assert.Equal(95, world.Saved(StoreKeys.MoneyAmount));
+    }
+
+    [Fact]
     public void Setting_the_money_gives_no_hints()
     {
         var world = EconomyWorld.Start(EconomyWorld.LaterRun(7));
