@@ -41,7 +41,8 @@ public sealed partial class HuntingWiring
         var main = root.AddComponent<BoxCollider>();
         main.IsTrigger = true;
         main.Size = BodySize;
-        main.Center = new Vector3(0, BodySize.Y / 2, 0.1f);
+        // Clear of the ground, so the trigger does not report against it every step.
+        main.Center = new Vector3(0, BodySize.Y / 2 + 0.15f, 0.1f);
         var agent = root.AddComponent<NavAgent>();
         agent.Speed = 0;
         agent.Radius = AgentRadius;
