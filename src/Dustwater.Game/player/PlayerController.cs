@@ -6,6 +6,7 @@ using Dustwater.Platform.Animation;
 using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Interface;
+using Dustwater.Platform.Maths;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
@@ -142,7 +143,7 @@ public sealed partial class PlayerController : Behaviour
     {
         CameraRotatesToTarget();
         if (!GameIsRunning || isCallingHorse) return;
-        if (!enemyIsNear && rig is not null) rig.Weight = Platform.Maths.Mathx.Lerp(rig.Weight, 0, Time.DeltaTime * 3f);
+        if (!enemyIsNear && rig is not null) rig.Weight = Mathx.Lerp(rig.Weight, 0, Time.DeltaTime * AimRigFadeRate);
     }
 
     protected override void PhysicsStep()
@@ -152,6 +153,9 @@ public sealed partial class PlayerController : Behaviour
         else PlayerMovement();
         StickToGround();
     }
+
+    /// <summary>How fast the upper body stops aiming once no target is in range.</summary>
+    private const float AimRigFadeRate = 3f;
 
     private bool GameIsRunning => gameManager is { gameIsRunning: true };
 }
