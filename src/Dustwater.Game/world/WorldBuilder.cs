@@ -27,7 +27,7 @@ public static class WorldBuilder
         var south = ArenaLayout.Root.Z - ArenaLayout.GroundHalfSize - 20;
         var catcher = ctx.Place("MoneyCatcher", new Vector3(MapLayout.Center.X, MapLayout.CatcherDepth, (north + south) / 2), null);
         catcher.Tag = "MoneyCatcher";
-        Bodies.Trigger(ctx, catcher, new Vector3(size.X + MapLayout.GroundMargin * 2, 2, north - south));
+        Bodies.Trigger(catcher, new Vector3(size.X + MapLayout.GroundMargin * 2, 2, north - south));
 
         var camera = PlayerBuilder.MainCamera(ctx);
         var player = PlayerBuilder.Build(ctx);
@@ -55,7 +55,6 @@ public static class WorldBuilder
             Wilds = wilds,
             Arena = arena,
             Templates = templates,
-            Volumes = ctx.Volumes,
             Named = ctx.Places,
         };
     }

@@ -5,8 +5,8 @@ using Dustwater.Platform.Scenes;
 namespace Dustwater.Game.World;
 
 /// <summary>
-/// What the builders share while one scene is filled: the scene, the register of named places (a name
-/// may be given once), and the solid and trigger volumes laid out so far.
+/// What the builders share while one scene is filled: the scene and the register of named places
+/// (a name may be given once).
 /// </summary>
 internal sealed class WorldContext(Scene scene, int sceneIndex)
 {
@@ -14,7 +14,6 @@ internal sealed class WorldContext(Scene scene, int sceneIndex)
 
     public Scene Scene { get; } = scene;
     public int SceneIndex { get; } = sceneIndex;
-    public WorldVolumes Volumes { get; } = new();
     public IReadOnlyDictionary<string, SceneObject> Places => places;
 
     /// <summary>Makes a named place: an object that scripts, tests and wiring reach by its name.</summary>

@@ -56,6 +56,28 @@ public class ReachabilityTests
     }
 
     [Fact]
+    public void A_farmer_walking_from_his_hut_to_the_field_centre_passes_within_2_of_the_first_row_point()
+    {
+        var world = BuiltWorld.Load().UnlockEverything();
+        var nav = world.Scene.GetSystem<NavigationSystem>();
+        foreach (var field in new[] { world.Places.PumpkinField, world.Places.TomatoField })
+        {
+            var from = field.FarmerPlace.Transform.Position;
+            var corners = new List<Vector3>();
+            Assert.True(nav.FindPath(from, field.Center.Transform.Position, Person, corners));
+            var first = Flat(field.RowPoints[0].Transform.Position);
+            var nearest = float.MaxValue;
+            var previous = Flat(from);
+            foreach (var corner in corners)
+            {
+                nearest = MathF.Min(nearest, DistanceToSegment(first, previous, Flat(corner)));
+                previous = Flat(corner);
+            }
+            Assert.True(nearest < 2, $"the {field.Crop} farmer's walk out passes {nearest} from the first row point, so it never ends");
+        }
+    }
+
+    [Fact]
     public void The_paid_places_zones_can_be_stood_in_while_they_are_locked()
     {
         var world = BuiltWorld.Load();
@@ -132,4 +154,11 @@ public class ReachabilityTests
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() < 1e-9f ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + ab * t);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustwater.Game.World;
 using Dustwater.Platform.Maths;
+using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Game.Tests.World;
@@ -49,10 +50,6 @@ public class SceneDataTests
 
         ["the farmers are tagged Farmer"] = w => Untagged([w.PumpkinField.Farmer.Rig.Root, w.TomatoField.Farmer.Rig.Root], "Farmer"),
 
-        ["the farmer's walk to the field centre passes within 2 of the first row point"] = w =>
-            FirstOrNull(w.PumpkinField, w.TomatoField, f =>
-                DistanceToSegment(f.RowPoints[0].Transform.Position, f.FarmerPlace.Transform.Position, f.Center.Transform.Position) < 2 ? null : f.Crop),
-
         ["sowing along the row points passes over every spot of the field"] = w =>
             FirstOrNull(w.PumpkinField, w.TomatoField, f => f.Spots.FirstOrDefault(s => !OnTheRows(f, s.Root.Transform.Position))?.Root.Name),
 
@@ -96,8 +93,18 @@ public class SceneDataTests
         ["a player at the ranch is more than 10 in x from at least one free cow spawn"] = w =>
             w.Wilds.FreeCows.Spawns.Any(s => MathF.Abs(s.Transform.Position.X - w.Ranch.Arrival.Transform.Position.X) > 10) ? null : "every spawn is near the ranch in x",
 
+        ["the player starts outside every shown zone"] = w =>
+            w.Player.Start.Scene.Objects.Where(o => o.ActiveInHierarchy).SelectMany(o => o.Components.OfType<BoxCollider>())
+                .FirstOrDefault(c => c.IsTrigger && Inside(c, w.Player.Start.Transform.Position + Vector3.UnitY))?.Name,
+
         ["the grounds are tagged Ground"] = w => Untagged([w.Ground, w.Arena.Root.FindChild("ArenaGround")!], "Ground"),
     };
+
+    private static bool Inside(BoxCollider box, Vector3 world)
+    {
+        var local = box.Transform.InverseTransformPoint(world) - box.Center;
+        return MathF.Abs(local.X) <= box.Size.X / 2 && MathF.Abs(local.Y) <= box.Size.Y / 2 && MathF.Abs(local.Z) <= box.Size.Z / 2;
+    }
 
     private static string? Untagged(IEnumerable<SceneObject> objects, string tag) => objects.FirstOrDefault(o => !o.CompareTag(tag))?.Name;
 

@@ -18,7 +18,7 @@ internal static class ArenaBuilder
         var corner = ctx.Object("DuelCorner", Vector3.Zero, null);
         var zone = ctx.Place("DuelZone", A.DuelZone, corner);
         zone.AddComponent<Renderer>().Model = ZoneModels.DuelPad(DuelZoneSize);
-        Bodies.Trigger(ctx, zone, new Vector3(DuelZoneSize, 2, DuelZoneSize));
+        Bodies.Trigger(zone, new Vector3(DuelZoneSize, 2, DuelZoneSize));
         PropBuilder.Solid(ctx, corner, PropModels.NoticeBoard, A.DuelZone + new Vector3(0, 0, 4), new Vector3(1.7f, 1.8f, 0.3f));
         var pile = ZoneBuilder.CoinPile(ctx, "DuelCoinPile", corner, A.DuelCoinPile, CoinPileSize);
         var back = ctx.Place("DuelReturnPlace", A.DuelReturnPlace, corner);

@@ -8,14 +8,13 @@ namespace Dustwater.Game.World;
 /// <summary>
 /// Where the world's bodies are made. Every solid box (a building, a fence run, a rock) becomes a
 /// static box collider and a navigation obstacle of the same footprint; every trigger box (a zone, a
-/// pile, a sensor) a trigger collider. Both are also kept as data in <see cref="WorldVolumes"/>.
+/// pile, a sensor) a trigger collider.
 /// </summary>
 internal static class Bodies
 {
     /// <summary>A box that blocks walking, centred at <paramref name="center"/> in the owner's frame.</summary>
-    public static void Solid(WorldContext ctx, SceneObject owner, Vector3 center, Vector3 size)
+    public static void Solid(SceneObject owner, Vector3 center, Vector3 size)
     {
-        ctx.Volumes.AddSolid(new BoxVolume(owner, center, size));
         var box = owner.AddComponent<BoxCollider>();
         box.Center = center;
         box.Size = size;
@@ -26,10 +25,9 @@ internal static class Bodies
     }
 
     /// <summary>A trigger box on its owner, standing on the owner's origin unless a centre is given.</summary>
-    public static void Trigger(WorldContext ctx, SceneObject owner, Vector3 size, Vector3? center = null)
+    public static void Trigger(SceneObject owner, Vector3 size, Vector3? center = null)
     {
         var at = center ?? new Vector3(0, size.Y / 2, 0);
-        ctx.Volumes.AddTrigger(new BoxVolume(owner, at, size));
         var box = owner.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Center = at;

@@ -18,7 +18,7 @@ internal static class BuildingBuilder
     public static SceneObject Dress(WorldContext ctx, SceneObject so, Model model, Vector3 footprint, float footprintZ = 0)
     {
         so.AddComponent<Renderer>().Model = model;
-        Bodies.Solid(ctx, so, new Vector3(0, footprint.Y / 2, footprintZ), footprint);
+        Bodies.Solid(so, new Vector3(0, footprint.Y / 2, footprintZ), footprint);
         return so;
     }
 }

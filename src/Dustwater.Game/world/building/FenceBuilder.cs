@@ -21,7 +21,7 @@ internal static class FenceBuilder
         var so = ctx.Object("Fence", from, parent);
         so.Transform.LocalRotation = Mathx.FromEuler(0, yaw, 0);
         so.AddComponent<Renderer>().Model = FenceModels.Run(length);
-        Bodies.Solid(ctx, so, new Vector3(length / 2, Height / 2, 0), new Vector3(length + Thickness, Height, Thickness));
+        Bodies.Solid(so, new Vector3(length / 2, Height / 2, 0), new Vector3(length + Thickness, Height, Thickness));
         return so;
     }
 

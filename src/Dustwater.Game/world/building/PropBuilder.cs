@@ -20,7 +20,7 @@ internal static class PropBuilder
     public static SceneObject Solid(WorldContext ctx, SceneObject? parent, Model model, Vector3 position, Vector3 footprint, float yaw = 0, float scale = 1)
     {
         var so = Prop(ctx, parent, model, position, yaw, scale);
-        Bodies.Solid(ctx, so, new Vector3(0, footprint.Y / 2, 0), footprint);
+        Bodies.Solid(so, new Vector3(0, footprint.Y / 2, 0), footprint);
         return so;
     }
 

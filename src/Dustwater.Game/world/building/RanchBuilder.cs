@@ -21,12 +21,12 @@ internal static class RanchBuilder
         FenceBuilder.Rectangle(ctx, ranch, R.Paddock, R.GateWidth);
         var gate = ctx.Place("RanchGate", new Vector3(0, 0, -R.Paddock.Y / 2), ranch);
         gate.AddComponent<Renderer>().Model = FenceModels.Gate(R.GateWidth);
-        Bodies.Solid(ctx, gate, new Vector3(-R.GateWidth / 2, 1.6f, 0), new Vector3(0.4f, 3.2f, 0.4f));
-        Bodies.Solid(ctx, gate, new Vector3(R.GateWidth / 2, 1.6f, 0), new Vector3(0.4f, 3.2f, 0.4f));
+        Bodies.Solid(gate, new Vector3(-R.GateWidth / 2, 1.6f, 0), new Vector3(0.4f, 3.2f, 0.4f));
+        Bodies.Solid(gate, new Vector3(R.GateWidth / 2, 1.6f, 0), new Vector3(0.4f, 3.2f, 0.4f));
 
         var trigger = ctx.Place("RanchTrigger", R.Trigger with { Y = 0 }, ranch);
         trigger.Tag = "Rench";
-        Bodies.Trigger(ctx, trigger, R.TriggerSize);
+        Bodies.Trigger(trigger, R.TriggerSize);
 
         BuildingBuilder.Building(ctx, ranch, BuildingModels.RanchBarn, R.Barn, R.BarnSize);
         PropBuilder.Solid(ctx, ranch, PropModels.Windmill, R.Windmill, new Vector3(1.8f, 8, 0.6f));

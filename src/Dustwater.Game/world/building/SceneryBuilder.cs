@@ -154,7 +154,7 @@ internal static class SceneryBuilder
         foreach (var (name, at, size) in walls)
         {
             var wall = ctx.Object(name, at, scenery);
-            Bodies.Solid(ctx, wall, new Vector3(0, size.Y / 2, 0), size);
+            Bodies.Solid(wall, new Vector3(0, size.Y / 2, 0), size);
         }
     }
 }

@@ -21,7 +21,7 @@ internal static class StableBuilder
 
         Yard(ctx, stable);
         var entry = ctx.Place("StableEntry", L.Entry, stable);
-        Bodies.Trigger(ctx, entry, L.EntrySize);
+        Bodies.Trigger(entry, L.EntrySize);
         var first = ctx.Place("StableFirstTarget", L.FirstTarget, stable);
 
         var shops = new SceneObject[L.StallX.Length];
@@ -80,8 +80,8 @@ internal static class StableBuilder
         var stalls = PropBuilder.Prop(ctx, stable, BuildingModels.StallBlock, new Vector3(0, 0, L.StallFrontZ));
         var depth = L.StallBackZ - L.StallFrontZ;
         for (var i = 0; i <= L.StallX.Length; i++)
-            Bodies.Solid(ctx, stalls, new Vector3(-L.StallWidth * 2 + i * L.StallWidth, 1.1f, depth / 2), new Vector3(0.3f, 2.2f, depth));
-        Bodies.Solid(ctx, stalls, new Vector3(0, 1.3f, depth), new Vector3(L.StallWidth * 4 + 0.4f, 2.6f, 0.4f));
+            Bodies.Solid(stalls, new Vector3(-L.StallWidth * 2 + i * L.StallWidth, 1.1f, depth / 2), new Vector3(0.3f, 2.2f, depth));
+        Bodies.Solid(stalls, new Vector3(0, 1.3f, depth), new Vector3(L.StallWidth * 4 + 0.4f, 2.6f, 0.4f));
 
         PropBuilder.Solid(ctx, stable, PropModels.HayBale, new Vector3(-13, 0, -3), new Vector3(1.4f, 0.8f, 0.8f), yaw: 90);
         PropBuilder.Solid(ctx, stable, PropModels.HayBale, new Vector3(-13, 0.8f, -3.2f), new Vector3(1.4f, 0.8f, 0.8f), yaw: 80);

@@ -29,13 +29,13 @@ internal static class TemplateBuilder
         for (var k = 0; k < horses.Length; k++)
         {
             horses[k] = HorseRig.Build(ctx.Scene, $"HorseTemplate_{k}", AnimalModels.HorseCoats[k], root);
-            Bodies.Trigger(ctx, horses[k].Detector, WildsBuilder.HorseDetectorSize);
+            Bodies.Trigger(horses[k].Detector, WildsBuilder.HorseDetectorSize);
             Template(ctx, horses[k].Rig.Root, "WildHorse");
         }
         var freeCow = Cow(ctx, root, "FreeCowTemplate", "FreeCow");
         var ranchCow = Cow(ctx, root, "RanchCowTemplate", "Cow");
         var buffalo = BuffaloRig.Build(ctx.Scene, "BuffaloTemplate", root);
-        Bodies.Trigger(ctx, buffalo.Detector, WildsBuilder.BuffaloDetectorSize);
+        Bodies.Trigger(buffalo.Detector, WildsBuilder.BuffaloDetectorSize);
         Template(ctx, buffalo.Rig.Root, "Buffalo");
 
         var gunmen = Men(ctx, root, "GunmanTemplate", CharacterLooks.Gunmen, WildsBuilder.GunmanCoins, "Enemy");
@@ -48,7 +48,7 @@ internal static class TemplateBuilder
         };
         var bomb = ctx.Object("Bomb", new Vector3(0, -0.08f, 0.04f), thieves[2].Rig.Bone(HumanBones.HandL));
         bomb.AddComponent<Renderer>().Model = PickupModels.Bomb;
-        Bodies.Trigger(ctx, bomb, new Vector3(0.4f, 0.4f, 0.4f), Vector3.Zero);
+        Bodies.Trigger(bomb, new Vector3(0.4f, 0.4f, 0.4f), Vector3.Zero);
         bomb.SetActive(false);
 
         var gangs = new GangTemplate[GangSizes.Length];
@@ -90,7 +90,7 @@ internal static class TemplateBuilder
         var look = bullet.AddComponent<Renderer>();
         look.Model = model;
         look.CastsShadow = false;
-        Bodies.Trigger(ctx, bullet, new Vector3(0.12f, 0.12f, 0.3f), Vector3.Zero);
+        Bodies.Trigger(bullet, new Vector3(0.12f, 0.12f, 0.3f), Vector3.Zero);
         MovedByTheGame(bullet);
         var hit = ctx.Object("HitEffect", Vector3.Zero, bullet);
         hit.AddComponent<Renderer>().Model = PickupModels.HitPuff;
@@ -110,7 +110,7 @@ internal static class TemplateBuilder
             bullet.Transform.LocalRotation = Mathx.FromEuler(0, t * spreadDegrees, 0);
             bullet.Tag = "Bullet";
             bullet.AddComponent<Renderer>().Model = PickupModels.Bullet;
-            Bodies.Trigger(ctx, bullet, new Vector3(0.12f, 0.12f, 0.3f), Vector3.Zero);
+            Bodies.Trigger(bullet, new Vector3(0.12f, 0.12f, 0.3f), Vector3.Zero);
             MovedByTheGame(bullet);
         }
         Template(ctx, volley, "Bullet");
@@ -136,7 +136,7 @@ internal static class TemplateBuilder
     private static CowParts Cow(WorldContext ctx, SceneObject root, string name, string tag)
     {
         var cow = CowRig.Build(ctx.Scene, name, root);
-        Bodies.Trigger(ctx, cow.Sensor, WildsBuilder.CowSensorSize);
+        Bodies.Trigger(cow.Sensor, WildsBuilder.CowSensorSize);
         Template(ctx, cow.Rig.Root, tag);
         return cow;
     }
@@ -172,7 +172,7 @@ internal static class TemplateBuilder
             sensor.Tag = "Wanted";
             sensor.AddComponent<Renderer>().Model = PropModels.PointerArrow;
             sensor.Transform.LocalRotation = Mathx.FromEuler(90, 0, 0);
-            Bodies.Trigger(ctx, sensor, new Vector3(1.6f, 1.6f, 1.6f), Vector3.Zero);
+            Bodies.Trigger(sensor, new Vector3(1.6f, 1.6f, 1.6f), Vector3.Zero);
             sensor.SetActive(false);
             sensors.Add(sensor);
         }

@@ -45,11 +45,11 @@ internal static class TownBuilder
         var area = ctx.Place("WagonArea", T.Wagon.Root, town);
         var wreck = ctx.Place("DestroyedWagon", Vector3.Zero, area, yaw: 90);
         wreck.AddComponent<Renderer>().Model = WagonModels.Wreck;
-        Bodies.Solid(ctx, wreck, new Vector3(0.2f, 1, 0), new Vector3(2.6f, 2, 5.2f));
+        Bodies.Solid(wreck, new Vector3(0.2f, 1, 0), new Vector3(2.6f, 2, 5.2f));
         var built = ctx.Place("NewWagon", Vector3.Zero, area);
         var body = PropBuilder.Prop(ctx, built, WagonModels.Wagon, Vector3.Zero, yaw: 90);
         PropBuilder.Prop(ctx, body, WagonModels.WagonWheels, Vector3.Zero);
-        Bodies.Solid(ctx, body, new Vector3(0, 1.4f, 0.6f), new Vector3(T.Wagon.Footprint.Z, T.Wagon.Footprint.Y, T.Wagon.Footprint.X));
+        Bodies.Solid(body, new Vector3(0, 1.4f, 0.6f), new Vector3(T.Wagon.Footprint.Z, T.Wagon.Footprint.Y, T.Wagon.Footprint.X));
         var unlock = ZoneBuilder.Locked(ctx, T.Wagon.Unlock, area, built);
         var panel = ZoneBuilder.Panel(ctx, "WagonPanelZone", built, T.Wagon.PanelZone);
         PropBuilder.Solid(ctx, built, PropModels.Crate, new Vector3(-4.2f, 0, 0.8f), new Vector3(0.9f, 0.9f, 0.9f), yaw: 15);
@@ -69,12 +69,12 @@ internal static class TownBuilder
         var contract = ZoneBuilder.Panel(ctx, "SheriffContractZone", office, T.Sheriff.ContractZone);
         var drop = ctx.Place("SheriffDropOff", T.Sheriff.DropOff, office);
         drop.AddComponent<Renderer>().Model = ZoneModels.DuelPad(3.6f);
-        Bodies.Trigger(ctx, drop, new Vector3(3.6f, 2, 3.6f));
+        Bodies.Trigger(drop, new Vector3(3.6f, 2, 3.6f));
         drop.SetActive(false);
         var pile = ZoneBuilder.CoinPile(ctx, "SheriffCoinPile", office, T.Sheriff.CoinPile, SheriffCoinPileSize);
         var board = ctx.Place("SheriffTimerBoard", T.Sheriff.TimerBoard, office);
         board.AddComponent<Renderer>().Model = PropModels.NoticeBoard;
-        Bodies.Solid(ctx, board, new Vector3(0, 0.9f, 0), new Vector3(1.7f, 1.8f, 0.3f));
+        Bodies.Solid(board, new Vector3(0, 0.9f, 0), new Vector3(1.7f, 1.8f, 0.3f));
         var man = HumanRig.Build(ctx.Scene, "Sheriff", CharacterLooks.Sheriff, office, T.Sheriff.SheriffStand, yaw: 180);
         ctx.Register(man.Root);
         return new SheriffPlaces { Unlock = unlock, ContractZone = contract, DropOff = drop, CoinPile = pile, Sheriff = man, TimerBoard = board };

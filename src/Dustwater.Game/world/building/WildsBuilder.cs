@@ -43,7 +43,7 @@ internal static class WildsBuilder
         {
             var horse = HorseRig.Build(ctx.Scene, $"WildHorse_{i}", AnimalModels.HorseCoats[i % AnimalModels.HorseCoats.Length], parent, h.GrazingSpot(i) - h.Center, yaw: i * 67);
             horse.Rig.Root.Tag = "WildHorse";
-            Bodies.Trigger(ctx, horse.Detector, HorseDetectorSize);
+            Bodies.Trigger(horse.Detector, HorseDetectorSize);
             ctx.Register(horse.Rig.Root);
             members[i] = horse;
         }
@@ -64,7 +64,7 @@ internal static class WildsBuilder
         {
             var buffalo = BuffaloRig.Build(ctx.Scene, $"Buffalo_{i}", parent, h.GrazingSpot(i) - h.Center, yaw: i * 53 + 20);
             buffalo.Rig.Root.Tag = "Buffalo";
-            Bodies.Trigger(ctx, buffalo.Detector, BuffaloDetectorSize);
+            Bodies.Trigger(buffalo.Detector, BuffaloDetectorSize);
             ctx.Register(buffalo.Rig.Root);
             members[i] = buffalo;
         }
@@ -85,7 +85,7 @@ internal static class WildsBuilder
             var at = new Vector3(MathF.Cos(a), 0, MathF.Sin(a)) * W.CowPastureRadius * 0.55f;
             var cow = CowRig.Build(ctx.Scene, $"FreeCow_{i}", parent, at, yaw: i * 71);
             cow.Rig.Root.Tag = "FreeCow";
-            Bodies.Trigger(ctx, cow.Sensor, CowSensorSize);
+            Bodies.Trigger(cow.Sensor, CowSensorSize);
             ctx.Register(cow.Rig.Root);
             members[i] = cow;
         }

@@ -19,7 +19,7 @@ internal static class ZoneBuilder
     {
         var zone = ctx.Place($"{layout.Name}Zone", layout.Zone, area);
         zone.AddComponent<Renderer>().Model = ZoneModels.UnlockPad(layout.ZoneSize.X);
-        Bodies.Trigger(ctx, zone, layout.ZoneSize);
+        Bodies.Trigger(zone, layout.ZoneSize);
         var pay = ctx.Place($"{layout.Name}PayPoint", layout.PayPoint - layout.Zone, zone);
         pay.AddComponent<Renderer>().Model = ZoneModels.PayPoint;
         var label = ctx.Place($"{layout.Name}Label", layout.Label - layout.Zone, zone);
@@ -33,7 +33,7 @@ internal static class ZoneBuilder
     {
         var zone = ctx.Place(name, position, parent);
         zone.AddComponent<Renderer>().Model = ZoneModels.PanelPad(PanelZoneSize);
-        Bodies.Trigger(ctx, zone, new Vector3(PanelZoneSize, 2, PanelZoneSize));
+        Bodies.Trigger(zone, new Vector3(PanelZoneSize, 2, PanelZoneSize));
         return zone;
     }
 
@@ -42,7 +42,7 @@ internal static class ZoneBuilder
     {
         var root = ctx.Place(name, position, parent);
         root.AddComponent<Renderer>().Model = ZoneModels.CoinTray;
-        Bodies.Trigger(ctx, root, new Vector3(PileTriggerSize, 2, PileTriggerSize));
+        Bodies.Trigger(root, new Vector3(PileTriggerSize, 2, PileTriggerSize));
         var columns = (coins + 9) / 10;
         var perRow = (int)MathF.Ceiling(MathF.Sqrt(columns));
         var list = new SceneObject[coins];
@@ -64,8 +64,8 @@ internal static class ZoneBuilder
     {
         var root = ctx.Place(name, position, parent);
         root.AddComponent<Renderer>().Model = PropModels.Rack;
-        Bodies.Solid(ctx, root, new Vector3(0, 0.9f, 0), new Vector3(5.4f, 1.8f, 0.9f));
-        Bodies.Trigger(ctx, root, new Vector3(6.6f, 2, 3.2f));
+        Bodies.Solid(root, new Vector3(0, 0.9f, 0), new Vector3(5.4f, 1.8f, 0.9f));
+        Bodies.Trigger(root, new Vector3(6.6f, 2, 3.2f));
         var perShelf = (slots + 1) / 2;
         var items = new SceneObject[slots];
         for (var i = 0; i < slots; i++)

@@ -2,12 +2,15 @@ using System.Numerics;
 
 namespace Dustwater.Game.World;
 
+/// <summary>What a field grows.</summary>
+public enum Crop { Pumpkin, Tomato }
+
 /// <summary>
 /// One crop field: a grid of spots in rows, the farmer's hut and the way the farmer walks the rows.
 /// Positions are relative to the field root; row r runs along x at z = (r - (Rows - 1) / 2) x spacing.
 /// </summary>
 public sealed record FieldLayout(
-    string Crop,
+    Crop Crop,
     Vector3 Root,
     int Rows,
     int Columns,
@@ -48,12 +51,12 @@ public sealed record FieldLayout(
 public static class FieldsLayout
 {
     public static readonly FieldLayout Pumpkin = new(
-        "Pumpkin", new(34, 0, 70), Rows: 3, Columns: 4, Spacing: 5, FruitsPerSpot: 1,
+        Crop.Pumpkin, new(34, 0, 70), Rows: 3, Columns: 4, Spacing: 5, FruitsPerSpot: 1,
         FarmerPlace: new(-16.8f, 0, -8.4f), ClearZone: new(-12, 0, -13), ThrowPlace: new(8, 0, -15),
         Unlock: new("PumpkinField", new(0, 0, -12.5f), new(5, 2, 5), new(2.4f, 0, -12.5f), new(-3, 0, -11.7f)));
 
     public static readonly FieldLayout Tomato = new(
-        "Tomato", new(70, 0, 70), Rows: 3, Columns: 4, Spacing: 5, FruitsPerSpot: 2,
+        Crop.Tomato, new(70, 0, 70), Rows: 3, Columns: 4, Spacing: 5, FruitsPerSpot: 2,
         FarmerPlace: new(-16.8f, 0, -8.4f), ClearZone: new(-12, 0, -13), ThrowPlace: new(8, 0, -15),
         Unlock: new("TomatoField", new(0, 0, -12.5f), new(5, 2, 5), new(2.4f, 0, -12.5f), new(-3, 0, -11.7f)));
 

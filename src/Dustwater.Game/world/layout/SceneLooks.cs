@@ -69,14 +69,14 @@ public static class SceneLooks
 
     public static readonly SceneLook Dusk = new(
         "Dusk",
-        new Vector3(0.86f, -0.26f, 0.44f),
-        new Rgba(242, 128, 88),
-        new Rgba(108, 100, 142),
-        new Rgba(92, 70, 70),
-        new Rgba(176, 118, 112),
-        0.0070f,
-        new Rgba(48, 58, 112),
-        new Rgba(236, 132, 92));
+        new Vector3(0.82f, -0.45f, 0.4f),
+        new Rgba(250, 178, 130),
+        new Rgba(170, 158, 200),
+        new Rgba(112, 88, 84),
+        new Rgba(198, 142, 128),
+        0.0055f,
+        new Rgba(58, 70, 128),
+        new Rgba(240, 146, 100));
 
     private static readonly SceneLook[] Cycle = [Morning, Noon, Afternoon, Dusk];
 

@@ -19,7 +19,7 @@ public sealed class CropSpot
 
 public sealed class FieldPlaces
 {
-    public required string Crop { get; init; }
+    public required Crop Crop { get; init; }
 
     /// <summary><see cref="LockedPlace.Area"/> is the field's area; <see cref="LockedPlace.Built"/> the field.</summary>
     public required LockedPlace Unlock { get; init; }

@@ -36,9 +36,6 @@ public sealed class WorldPlaces
     public required ArenaPlaces Arena { get; init; }
     public required TemplatePlaces Templates { get; init; }
 
-    /// <summary>The solid and trigger boxes of the world, for colliders and navigation obstacles.</summary>
-    public required WorldVolumes Volumes { get; init; }
-
     /// <summary>Every named place by its name.</summary>
     public required IReadOnlyDictionary<string, SceneObject> Named { get; init; }
 
