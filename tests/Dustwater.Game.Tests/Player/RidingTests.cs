@@ -98,6 +98,18 @@ public class RidingTests
     }
 
     [Fact]
+    public void A_horse_left_at_a_gallop_comes_to_a_stop()
+    {
+        var (run, horse) = MountedOnRestoredHorse();
+        run.Push(new Vector2(-1, 0), 2f);
+
+        run.Host.Press(nameof(PlayerController.DisamountOfHorse));
+        run.Release(2f);
+
+        Assert.True(Mathx.Flat(horse.horseRb!.Velocity).Length() < 0.1f);
+    }
+
+    [Fact]
     public void Getting_off_beside_a_hill_sets_him_on_the_hillside_not_inside_it()
     {
         var (run, _) = MountedOnRestoredHorse();
