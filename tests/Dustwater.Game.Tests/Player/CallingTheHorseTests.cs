@@ -42,6 +42,21 @@ public class CallingTheHorseTests
         Assert.False(horse.animator!.GetBool(WildHorse.IsRunningParameter));
     }
 
+    [Fact]
+    public void Calling_on_the_run_brings_him_to_a_stop_for_the_call_rather_than_letting_him_slide_through_it()
+    {
+        var (run, _) = FarFromTheHorse();
+        var player = run.Player;
+        run.Push(new Vector2(0, 1), 1.5f);
+        var pressedAt = player.Transform.Position;
+
+        run.Host.Press(nameof(PlayerController.CallTheHorse));
+        run.Host.Run(1f);
+
+        Assert.True(player.isCallingHorse);
+        Assert.True(Vector3.Distance(pressedAt, player.Transform.Position) < 2.5f);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
