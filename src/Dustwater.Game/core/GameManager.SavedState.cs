@@ -24,5 +24,15 @@ public sealed partial class GameManager
         currentLevel = Store.GetInt(StoreKeys.LevelNumber);
         moneyAmount = Store.GetInt(StoreKeys.MoneyAmount);
         ShowMoneyAmount();
+        LoadMeatAmount();
+        LoadPumpkinUnlockAmount();
+        LoadPumpkinAmount();
+        LoadTomatoUnlockAmount();
+        LoadTomatoAmount();
+        LoadRenchUnlockAmount();
+        LoadMilkAmount();
+        LoadSaloonUnlockAmount();
+        LoadOwnedGuns();
+        LoadCurrentGun();
     }
 }

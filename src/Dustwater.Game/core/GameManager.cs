@@ -31,6 +31,7 @@ public sealed partial class GameManager : Behaviour
     {
         tutorialManager = FindSingle<TutorialManager>();
         camCam = FindSingle<CamCam>();
+        SetUpgradeCostTexts();
         if (Store.HasKey(StoreKeys.LevelNumber)) LoadThemAll();
         else FirstLogin();
     }

@@ -6,7 +6,6 @@ using Dustwater.Platform.Animation;
 using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Interface;
-using Dustwater.Platform.Maths;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
@@ -137,13 +136,17 @@ public sealed partial class PlayerController : Behaviour
         gameManager = FindSingle<GameManager>();
     }
 
-    protected override void OnStart() => playerFirstPosition = Transform.Position;
+    protected override void OnStart()
+    {
+        CreateBulletPools();
+        playerFirstPosition = Transform.Position;
+    }
 
     protected override void Tick()
     {
         CameraRotatesToTarget();
         if (!GameIsRunning || isCallingHorse) return;
-        if (!enemyIsNear && rig is not null) rig.Weight = Mathx.Lerp(rig.Weight, 0, Time.DeltaTime * AimRigFadeRate);
+        ShootAtTheTarget();
     }
 
     protected override void PhysicsStep()
@@ -153,9 +156,6 @@ public sealed partial class PlayerController : Behaviour
         else PlayerMovement();
         StickToGround();
     }
-
-    /// <summary>How fast the upper body stops aiming once no target is in range.</summary>
-    private const float AimRigFadeRate = 3f;
 
     private bool GameIsRunning => gameManager is { gameIsRunning: true };
 }

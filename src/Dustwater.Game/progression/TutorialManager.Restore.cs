@@ -21,9 +21,11 @@ public sealed partial class TutorialManager
             case 2:
                 numberOfDeadEnemies = 2;
                 gameManager?.SetMoneyAmount(StartingMoney[1]);
+                wagonUnlockManager?.WagonGetsUnlocked();
                 break;
             case 3:
                 numberOfDeadEnemies = 5;
+                wagonUnlockManager?.WagonGetsUnlocked();
                 gameManager?.SetMoneyAmount(StartingMoney[2]);
                 MakePlayerHorseReady();
                 Show(stableManager);
@@ -32,9 +34,11 @@ public sealed partial class TutorialManager
                 break;
             case 4:
                 numberOfDeadEnemies = 5;
+                wagonUnlockManager?.WagonGetsUnlocked();
                 gameManager?.SetMoneyAmount(StartingMoney[3]);
                 MakePlayerHorseReady();
                 Show(stableManager);
+                stableUnlockManager?.StableGetsUnlocked();
                 Show(horses);
                 Show(sheriff);
                 PointArrowAt(sheriff);
@@ -49,7 +53,9 @@ public sealed partial class TutorialManager
                 break;
             case 6:
                 RestorePlacesUpToTheShop();
+                shopUnlockManager?.ShopGetsUnlocked();
                 Show(enemyManager);
+                BuffalosIsTarget();
                 ClaimTheRope();
                 horseButtonTut = true;
                 stableManagerTutIsDone = true;
@@ -59,6 +65,7 @@ public sealed partial class TutorialManager
                 horseButtonTut = true;
                 meatSellTut = true;
                 RestorePlacesUpToTheShop();
+                shopUnlockManager?.ShopGetsUnlocked();
                 Show(enemyManager);
                 ShowFreePlayPlaces();
                 Show(buffalos);
@@ -72,10 +79,13 @@ public sealed partial class TutorialManager
     private void RestorePlacesUpToTheShop()
     {
         numberOfDeadEnemies = 6;
+        wagonUnlockManager?.WagonGetsUnlocked();
         MakePlayerHorseReady();
         Show(stableManager);
+        stableUnlockManager?.StableGetsUnlocked();
         Show(horses);
         Show(sheriff);
+        sheriffUnlockManager?.SheriffGetsUnlocked();
         Show(shop);
     }
 

@@ -67,6 +67,22 @@ public sealed partial class TutorialManager
 
     public void MoneyInSheriffIsTarget() => target = moneyInSheriff;
 
+    /// <summary>
+    /// The shop is open and the meat lesson begins: the herd shows, the arrow and the camera go to its
+    /// first buffalo, the shop zone waits for the first meat, and the meat stock starts empty and open.
+    /// </summary>
+    public void BuffalosIsTarget()
+    {
+        Show(buffalos);
+        var firstBuffalo = buffalos is { Transform.ChildCount: > 0 } ? buffalos.Transform.GetChild(0).SceneObject : null;
+        PointArrowAt(firstBuffalo);
+        Hide(shopZone);
+        CameraShows(firstBuffalo, 2f);
+        if (gameManager is null) return;
+        gameManager.SetMeatAmount(0);
+        gameManager.meatAmountIsMax = false;
+    }
+
     public void ShowMeatIcon() => Show(meatIcon);
 
     public void TargetIsShopZone()

@@ -68,6 +68,10 @@ public sealed partial class TutorialManager : Behaviour
 
     public CamCam? camCam;
     public GameManager? gameManager;
+    public WagonUnlockManager? wagonUnlockManager;
+    public StableUnlockManager? stableUnlockManager;
+    public SheriffUnlockManager? sheriffUnlockManager;
+    public ShopUnlockManager? shopUnlockManager;
 
     public SceneObject? renchWorker;
 

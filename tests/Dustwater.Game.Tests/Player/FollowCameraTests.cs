@@ -41,6 +41,10 @@ public class FollowCameraTests
         var player = run.Player;
         var first = FarPlace(run, "FirstAsked", new Vector3(40, 0, 40));
         var last = FarPlace(run, "LastAsked", new Vector3(-40, 0, 40));
+        // A fight: a living enemy held as the target (the frame tick drops a fight without one).
+        var enemy = FarPlace(run, "Foe", new Vector3(0, 0, 60));
+        enemy.Tag = "Enemy";
+        player.SetShootTarget(enemy, "Enemy");
         player.enemyIsNear = true;
 
         run.Tutorial.StartRoutine(camCam.ShowTarget(first, 0));
