@@ -5,11 +5,20 @@ namespace Dustwater.Game.Tests.Hunting;
 
 public class SteadyStateTests
 {
-    private static long Allocated(Action play)
+    /// <summary>
+    /// The least a few short stretches of play allocate: a cost of every frame shows in each of them,
+    /// while the runtime's own one-off work (its compiler warming up) shows in one at most.
+    /// </summary>
+    internal static long AllocatedPerStretch(Action play, int stretches = 3)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        play();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var least = long.MaxValue;
+        for (var i = 0; i < stretches; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            play();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
     }
 
     [Fact]
@@ -26,7 +35,7 @@ public class SteadyStateTests
         var pieces = world.Buffalo(0).meats!.Transform.Children.Select(c => c.SceneObject.GetComponent<MoneyController>()!).ToArray();
         Assert.All(pieces, p => Assert.Equal(MoneyController.FlyingLayer, p.SceneObject.Layer));
 
-        var bytes = Allocated(() => world.Run(0.8f));
+        var bytes = AllocatedPerStretch(() => world.Run(0.25f));
 
         Assert.True(world.Buffalo(1).isRunning);
         Assert.All(pieces, p => Assert.True(p.SceneObject.ActiveInHierarchy, "still on its way"));

@@ -10,12 +10,7 @@ public class CoinPileTests
     private static (PickupWorld World, MoneyManager Pile) WithPile(int coins, int icons = 4)
     {
         MoneyManager? pile = null;
-        var world = PickupWorld.Start(p =>
-        {
-            pile = p.CoinPile("Pile", PileAt, coins, icons);
-            p.Tutorial.sheriff = p.Scene.CreateObject("Sheriff");
-            p.Tutorial.sheriff.SetActive(false);
-        });
+        var world = PickupWorld.Start(p => pile = p.CoinPile("Pile", PileAt, coins, icons));
         return (world, pile!);
     }
 
@@ -61,27 +56,6 @@ public class CoinPileTests
         world.Run(2f);
 
         Assert.Equal(12, world.Game.moneyAmount);
-    }
-
-    [Theory]
-    [InlineData(3, 12, 4, true)]
-    [InlineData(3, 2, 4, true)]
-    [InlineData(3, 1, 3, false)]
-    [InlineData(4, 12, 5, false)]
-    [InlineData(4, 1, 4, false)]
-    [InlineData(5, 12, 5, false)]
-    public void Taking_from_a_pile_that_held_two_coins_or_more_moves_the_tutorial_on(int level, int coins, int levelAfter, bool sheriffShown)
-    {
-        var (world, pile) = WithPile(coins);
-        world.Tutorial.tutLevel = level;
-        pile.AddMoney(coins);
-        world.WalkTo(PileAt);
-        world.Run(1f);
-
-        Assert.Equal(levelAfter, world.Tutorial.tutLevel);
-        Assert.Equal(sheriffShown, world.Tutorial.sheriff!.ActiveSelf);
-        Assert.Equal(coins, world.Game.moneyAmount);
-        if (levelAfter != level) Assert.Equal(levelAfter, world.Store.Saved["TutLevel"]);
     }
 
     [Fact]

@@ -11,7 +11,9 @@ namespace Dustwater.Game.Tests.Pickups;
 internal static class GameScene
 {
     /// <summary>A later run at a tutorial level (7 is free play), with any further saved keys.</summary>
-    public static HeadlessHost LaterRun(int tutLevel, params (string Key, int Value)[] keys)
+    public static HeadlessHost LaterRun(int tutLevel, params (string Key, int Value)[] keys) => Start(LaterRunStore(tutLevel, keys));
+
+    public static MemoryStore LaterRunStore(int tutLevel, params (string Key, int Value)[] keys)
     {
         var values = new Dictionary<string, int>
         {
@@ -22,7 +24,13 @@ internal static class GameScene
             [StoreKeys.GunInEquipments(0)] = 1,
         };
         foreach (var (key, value) in keys) values[key] = value;
-        var host = new HeadlessHost(GameScenes.Create(), new MemoryStore(values));
+        return new MemoryStore(values);
+    }
+
+    /// <summary>Starts the game's scene 0 from a store and runs its first frames.</summary>
+    public static HeadlessHost Start(MemoryStore store)
+    {
+        var host = new HeadlessHost(GameScenes.Create(), store);
         host.Load(0);
         host.Frames(2);
         return host;

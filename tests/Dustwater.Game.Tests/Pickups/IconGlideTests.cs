@@ -18,9 +18,7 @@ public class IconGlideTests
         var rect = icons[0].GetComponent<Platform.Interface.UiRect>()!;
         var from = rect.ScreenPosition;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Run(0.5f);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var bytes = Hunting.SteadyStateTests.AllocatedPerStretch(() => world.Run(0.5f / 3));
 
         Assert.All(icons, i => Assert.True(i.SceneObject.ActiveSelf, "still on its way"));
         Assert.InRange(Vector2.Distance(from, rect.ScreenPosition), 45f, 55f);

@@ -12,8 +12,8 @@ namespace Dustwater.Game.Tests.Pickups;
 
 /// <summary>
 /// A small world for pickups and collection points: flat ground, the game manager and the tutorial, a
-/// cowboy with a kinematic body and a spine, a camera, and the three counters on a canvas. A test adds
-/// the pickups, piles and racks it needs while the scene is built.
+/// cowboy with a kinematic body and a spine, a camera, and the money and meat counters on a canvas. A
+/// test adds the pickups and piles it needs while the scene is built.
 /// </summary>
 internal sealed class PickupWorld
 {
@@ -43,9 +43,6 @@ internal sealed class PickupWorld
         return new PickupWorld(host, store);
     }
 
-    /// <summary>What a new process would find after this run: only what was saved.</summary>
-    public PickupWorld Restart(Action<Parts>? more = null) => Start(more, Store.Reopen());
-
     public void Run(float seconds) => Host.Run(seconds);
 
     /// <summary>Puts the cowboy somewhere and runs a frame, so the volumes there report him.</summary>
@@ -61,8 +58,7 @@ internal sealed class PickupWorld
     public string Text(string labelObject) => Host.Object(labelObject).GetComponent<UiLabel>()!.Text;
 
     /// <summary>The scene's main parts, handed to a test while it builds its own.</summary>
-    internal sealed record Parts(Scene Scene, GameManager Game, TutorialManager Tutorial, SceneObject Player, SceneObject Spine, SceneObject Canvas,
-        SceneObject MoneyCounter, SceneObject MeatCounter, SceneObject MilkCounter)
+    internal sealed record Parts(Scene Scene, GameManager Game, TutorialManager Tutorial, SceneObject Player, SceneObject Spine, SceneObject Canvas, SceneObject MoneyCounter)
     {
         /// <summary>A loose pickup at a point: its body, collider and behaviour, hidden until shown.</summary>
         public MoneyController Pickup(string name, Vector3 at, bool money = true, bool meat = false, bool playerMoney = false, SceneObject? parent = null)
@@ -95,24 +91,6 @@ internal sealed class PickupWorld
             for (var i = 0; i < coins; i++) pile.moneys.Add(Item(root, $"{name}Coin_{i}", i));
             for (var i = 0; i < icons; i++) pile.moneyIcons.Add(Icon<MoneyIcon>($"{name}Icon_{i}", icon => icon.moneyIconLastPositionT = MoneyCounter));
             return pile;
-        }
-
-        public MeatManager MeatRack(string name, Vector3 at, int places, int icons)
-        {
-            var root = Zone(name, at);
-            var rack = root.AddComponent<MeatManager>();
-            for (var i = 0; i < places; i++) rack.meats.Add(Item(root, $"{name}Item_{i}", i));
-            for (var i = 0; i < icons; i++) rack.meatIcons.Add(Icon<MeatIcon>($"{name}Icon_{i}", icon => icon.meatIconLastPositionT = MeatCounter));
-            return rack;
-        }
-
-        public MilkManager MilkRack(string name, Vector3 at, int places, int icons)
-        {
-            var root = Zone(name, at);
-            var rack = root.AddComponent<MilkManager>();
-            for (var i = 0; i < places; i++) rack.milks.Add(Item(root, $"{name}Item_{i}", i));
-            for (var i = 0; i < icons; i++) rack.milksIcons.Add(Icon<MilkCanIcon>($"{name}Icon_{i}", icon => icon.milkIconLastPositionT = MilkCounter));
-            return rack;
         }
 
         private SceneObject Zone(string name, Vector3 at)
@@ -172,9 +150,8 @@ internal sealed class PickupWorld
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<UiCanvas>();
         var money = Counter(canvas, "Money", 0, out game.moneyAmountText);
-        var meat = Counter(canvas, "Meat", 1, out game.meatAmountText);
-        var milk = Counter(canvas, "Milk", 2, out game.milkAmountText);
-        return new Parts(scene, game, tutorial, player, spine, canvas, money, meat, milk);
+        Counter(canvas, "Meat", 1, out game.meatAmountText);
+        return new Parts(scene, game, tutorial, player, spine, canvas, money);
     }
 
     private static SceneObject Counter(SceneObject canvas, string stock, int row, out UiLabel? label)

@@ -1,105 +1,110 @@
 using System.Numerics;
 using Dustwater.Game.Core;
+using Dustwater.Platform.Hosting;
+using Dustwater.Platform.Scenes;
+using Dustwater.Platform.Store;
 
 namespace Dustwater.Game.Tests.Pickups;
 
+/// <summary>The ranch's racks in the game's own scene, with the ranch bought.</summary>
 public class RackTests
 {
-    private static readonly Vector3 MeatRackAt = new(0, 0, 10);
-    private static readonly Vector3 MilkRackAt = new(10, 0, 10);
+    private static HeadlessHost Ranch(MemoryStore? store = null) =>
+        GameScene.Start(store ?? GameScene.LaterRunStore(7, (StoreKeys.RnechUnlocked, 1)));
 
-    private static PickupWorld WithRacks(int places = 10, Platform.Store.MemoryStore? store = null) =>
-        PickupWorld.Start(p =>
-        {
-            p.MeatRack("MeatRack", MeatRackAt, places, icons: 3);
-            p.MilkRack("MilkRack", MilkRackAt, places, icons: 3);
-        }, store);
+    private static MeatManager Meat(HeadlessHost host) => host.Find<MeatManager>();
+    private static MilkManager Milk(HeadlessHost host) => host.Find<MilkManager>();
+    private static GameManager Game(HeadlessHost host) => host.Find<GameManager>();
+    private static int Shown(List<SceneObject> items) => items.Count(i => i.ActiveSelf);
 
-    private static MeatManager Meat(PickupWorld w) => w.Host.Find<MeatManager>();
-    private static MilkManager Milk(PickupWorld w) => w.Host.Find<MilkManager>();
-    private static int Shown(List<Platform.Scenes.SceneObject> items) => items.Count(i => i.ActiveSelf);
+    /// <summary>In front of a rack, inside its volume and clear of its shelves.</summary>
+    private static void StepUpTo(HeadlessHost host, Behaviour rack) => host.WalkTo(rack.Transform.Position + new Vector3(0, 0, 1.2f));
 
-    private static void Fill(PickupWorld world, int meat, int milk)
+    private static void Fill(HeadlessHost host, int meat, int milk)
     {
-        for (var i = 0; i < meat / 2; i++) Meat(world).EnableMeat();
-        for (var i = 0; i < milk; i++) Milk(world).EnableMilk();
+        for (var i = 0; i < meat / 2; i++) Meat(host).EnableMeat();
+        for (var i = 0; i < milk; i++) Milk(host).EnableMilk();
     }
 
     [Fact]
-    public void A_first_start_saves_empty_racks_and_a_later_one_shows_the_saved_counts()
+    public void A_first_start_saves_empty_racks_and_a_restart_shows_the_counts_saved_at_the_last_addition()
     {
-        var world = WithRacks();
-        Assert.Equal(0, world.Store.Saved[StoreKeys.MeatsIndexInRench]);
-        Assert.Equal(0, world.Store.Saved[StoreKeys.MilksIndexInRench]);
+        var store = GameScene.LaterRunStore(7, (StoreKeys.RnechUnlocked, 1));
+        var host = Ranch(store);
+        Assert.Equal(0, store.Saved[StoreKeys.MeatsIndexInRench]);
+        Assert.Equal(0, store.Saved[StoreKeys.MilksIndexInRench]);
+        Fill(host, meat: 6, milk: 3);
+        StepUpTo(host, Meat(host));
+        host.Run(1.5f);
+        Assert.Equal(0, Meat(host).meatsIndex);
+        Assert.Equal(6, Game(host).meatAmount);
 
-        Fill(world, meat: 6, milk: 3);
-        var later = world.Restart(p =>
-        {
-            p.MeatRack("MeatRack", MeatRackAt, 10, icons: 3);
-            p.MilkRack("MilkRack", MilkRackAt, 10, icons: 3);
-        });
+        // The collection was not saved: the rack comes back as it was after its last addition.
+        var later = Ranch(store.Reopen());
         Assert.Equal(6, Meat(later).meatsIndex);
         Assert.Equal(6, Shown(Meat(later).meats));
         Assert.True(Meat(later).meats.Take(6).All(m => m.ActiveSelf));
         Assert.Equal(3, Milk(later).milksIndex);
         Assert.Equal(3, Shown(Milk(later).milks));
+        Assert.False(later.HasErrors());
     }
 
     [Theory]
-    [InlineData(9, 10, 1, 10)]
-    [InlineData(10, 10, 0, 10)]
-    [InlineData(4, 10, 2, 6)]
-    public void A_full_rack_takes_no_more_meat(int before, int places, int added, int after)
+    [InlineData(9, 10)]
+    [InlineData(10, 10)]
+    [InlineData(4, 6)]
+    public void A_cows_last_milking_adds_two_pieces_as_far_as_the_rack_has_room(int before, int after)
     {
-        var world = WithRacks(places);
-        var rack = Meat(world);
+        var host = Ranch();
+        var rack = Meat(host);
+        Assert.Equal(10, rack.meats.Count);
         for (var i = 0; i < before; i++) rack.meats[i].SetActive(true);
         rack.meatsIndex = before;
         rack.EnableMeat();
 
         Assert.Equal(after, rack.meatsIndex);
         Assert.Equal(after, Shown(rack.meats));
-        Assert.Equal(after, world.Store.Saved[StoreKeys.MeatsIndexInRench]);
-        Assert.Equal(before + added, after);
+        Assert.Equal(after, host.Store.GetInt(StoreKeys.MeatsIndexInRench));
     }
 
     [Fact]
-    public void The_milk_rack_takes_one_can_a_milking_as_long_as_it_has_room()
+    public void Each_milking_adds_one_can_as_long_as_the_rack_has_room()
     {
-        var world = WithRacks(places: 2);
-        for (var i = 0; i < 3; i++) Milk(world).EnableMilk();
-        Assert.Equal(2, Milk(world).milksIndex);
-        Assert.Equal(2, world.Store.Saved[StoreKeys.MilksIndexInRench]);
+        var host = Ranch();
+        for (var i = 0; i < 12; i++) Milk(host).EnableMilk();
+        Assert.Equal(10, Milk(host).milksIndex);
+        Assert.Equal(10, host.Store.GetInt(StoreKeys.MilksIndexInRench));
     }
 
     [Fact]
     public void With_meat_at_5_of_9_six_pieces_hand_over_four_and_two_stay()
     {
-        var world = WithRacks();
-        Fill(world, meat: 6, milk: 0);
-        world.Game.ChangeMeatAmount(5);
-        world.WalkTo(MeatRackAt);
-        world.Run(1.5f);
+        var host = Ranch();
+        Fill(host, meat: 6, milk: 0);
+        Game(host).ChangeMeatAmount(5);
+        StepUpTo(host, Meat(host));
+        host.Run(1.5f);
 
-        Assert.Equal(2, Meat(world).meatsIndex);
-        Assert.Equal(2, Shown(Meat(world).meats));
-        Assert.Equal(9, world.Game.meatAmount);
-        Assert.True(world.Game.meatAmountIsMax);
-        Assert.Equal("9/9", world.Text("MeatCounter"));
+        Assert.Equal(2, Meat(host).meatsIndex);
+        Assert.Equal(2, Shown(Meat(host).meats));
+        Assert.Equal(9, Game(host).meatAmount);
+        Assert.True(Game(host).meatAmountIsMax);
+        Assert.Equal("9/9", Game(host).meatAmountText!.Text);
     }
 
     [Fact]
     public void With_milk_at_7_of_9_three_cans_hand_over_two()
     {
-        var world = WithRacks();
-        Fill(world, meat: 0, milk: 3);
-        world.Game.ChangeMilkAmount(7);
-        world.WalkTo(MilkRackAt);
-        world.Run(1.5f);
+        var host = Ranch();
+        Fill(host, meat: 0, milk: 3);
+        Game(host).ChangeMilkAmount(7);
+        StepUpTo(host, Milk(host));
+        host.Run(1.5f);
 
-        Assert.Equal(1, Milk(world).milksIndex);
-        Assert.Equal(9, world.Game.milkAmount);
-        Assert.True(world.Game.milkAmountIsMax);
+        Assert.Equal(1, Milk(host).milksIndex);
+        Assert.Equal(9, Game(host).milkAmount);
+        Assert.True(Game(host).milkAmountIsMax);
+        Assert.Equal("9/9", Game(host).milkAmountText!.Text);
     }
 
     [Theory]
@@ -107,36 +112,20 @@ public class RackTests
     [InlineData(false)]
     public void A_full_stock_at_its_rack_shows_the_full_panel_for_two_seconds_and_moves_nothing(bool meat)
     {
-        var world = WithRacks();
-        world.Game.fullCapacityPanel = world.Host.Scene.CreateObject("FullCapacityPanel");
-        world.Game.fullCapacityPanel.SetActive(false);
-        Fill(world, meat: 4, milk: 4);
-        if (meat) world.Game.ChangeMeatAmount(9);
-        else world.Game.ChangeMilkAmount(9);
-        world.WalkTo(meat ? MeatRackAt : MilkRackAt);
+        var host = Ranch();
+        var panel = Game(host).fullCapacityPanel!;
+        Fill(host, meat: 4, milk: 4);
+        if (meat) Game(host).ChangeMeatAmount(9);
+        else Game(host).ChangeMilkAmount(9);
+        StepUpTo(host, meat ? Meat(host) : Milk(host));
 
-        Assert.True(world.Game.fullCapacityPanel.ActiveSelf);
-        world.Run(1.8f);
-        Assert.True(world.Game.fullCapacityPanel.ActiveSelf);
-        world.Run(0.4f);
-        Assert.False(world.Game.fullCapacityPanel.ActiveSelf);
-        Assert.Equal(4, Meat(world).meatsIndex);
-        Assert.Equal(4, Milk(world).milksIndex);
-        Assert.Equal(9, meat ? world.Game.meatAmount : world.Game.milkAmount);
-    }
-
-    [Fact]
-    public void A_collection_is_not_saved_so_a_restart_shows_the_rack_as_it_was_after_its_last_addition()
-    {
-        var world = WithRacks();
-        Fill(world, meat: 6, milk: 0);
-        world.WalkTo(MeatRackAt);
-        world.Run(1.5f);
-        Assert.Equal(0, Meat(world).meatsIndex);
-        Assert.Equal(6, world.Game.meatAmount);
-
-        var later = world.Restart(p => p.MeatRack("MeatRack", MeatRackAt, 10, icons: 3));
-        Assert.Equal(6, Meat(later).meatsIndex);
-        Assert.Equal(6, Shown(Meat(later).meats));
+        Assert.True(panel.ActiveSelf);
+        host.Run(1.8f);
+        Assert.True(panel.ActiveSelf);
+        host.Run(0.4f);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(4, Meat(host).meatsIndex);
+        Assert.Equal(4, Milk(host).milksIndex);
+        Assert.Equal(9, meat ? Game(host).meatAmount : Game(host).milkAmount);
     }
 }
