@@ -10,6 +10,7 @@ namespace Dustwater.Game.World;
 internal sealed partial class CowboyWiring
 {
     private const float HorseMass = 450f;
+    private const float HorseFriction = 1f;
     private static readonly Vector3 HorseBodySize = new(0.9f, 1.5f, 2.3f);
 
     /// <summary>The player's own horses, one per kind at the hitching rail, tamed and saddled, hidden until restored.</summary>
@@ -33,7 +34,8 @@ internal sealed partial class CowboyWiring
         var body = root.AddComponent<Body>();
         body.Mass = HorseMass;
         body.FreezeRotation = true;
-        body.Friction = 0;
+        // Friction with the ground stops a horse the rider left at a gallop.
+        body.Friction = HorseFriction;
         var box = root.AddComponent<BoxCollider>();
         box.Size = HorseBodySize;
         box.Center = new Vector3(0, HorseBodySize.Y / 2, 0);

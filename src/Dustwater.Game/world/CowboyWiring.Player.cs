@@ -43,8 +43,9 @@ internal sealed partial class CowboyWiring
         sensor.playerController = player;
         player.horseMoveSpeed = 11f;
         player.horseRotSpeed = 5f;
-        // The ground pull grows with the height over the ground; strong enough to bring him down within a few steps.
-        player.virtualGravity = 100f * CowboyMass;
+        // The pull grows with the height over the ground: each step takes about a tenth of the height
+        // off, so a drop of three units is over in about a quarter of a second.
+        player.virtualGravity = 250f * CowboyMass;
         player.wildHorsePower = 4f * CowboyMass;
         player.throwRopePower = 24f;
         player.groundLayer = Physics.LayerMask(MapLayout.GroundLayer);

@@ -15,7 +15,7 @@ public class PlayerHorseRestoreTests
         var player = run.Player;
         Assert.Same(horses[kind - 1], player.horseT);
         Assert.True(player.playerHorseIsChosen);
-        Assert.Same(horses[kind - 1].GetComponent<Horses.WildHorse>(), player.playerHorse);
+        Assert.Same(horses[kind - 1].GetComponent<Dustwater.Game.Horses.WildHorse>(), player.playerHorse);
         Assert.True(player.horseButtons!.ActiveSelf);
         Assert.True(player.callHorseButton!.ActiveSelf);
         Assert.False(player.disamountButton!.ActiveSelf);

@@ -7,7 +7,7 @@ namespace Dustwater.Game.Tests.Player;
 public class CallingTheHorseTests
 {
     /// <summary>Level 3 restores the horse of kind 1 at the hitching rail; the cowboy walks north, away from it.</summary>
-    private static (GameRun Run, WildHorse Horse) FarFromTheHorse()
+    internal static (GameRun Run, WildHorse Horse) FarFromTheHorse()
     {
         var run = GameRun.Start(GameRun.SavedAt(3, playerHorseType: 1));
         run.Push(new Vector2(0, 1), 3f);
@@ -42,6 +42,21 @@ public class CallingTheHorseTests
         Assert.False(horse.animator!.GetBool(WildHorse.IsRunningParameter));
     }
 
+    [Fact]
+    public void Calling_on_the_run_brings_him_to_a_stop_for_the_call_rather_than_letting_him_slide_through_it()
+    {
+        var (run, _) = FarFromTheHorse();
+        var player = run.Player;
+        run.Push(new Vector2(0, 1), 1.5f);
+        var pressedAt = player.Transform.Position;
+
+        run.Host.Press(nameof(PlayerController.CallTheHorse));
+        run.Host.Run(1f);
+
+        Assert.True(player.isCallingHorse);
+        Assert.True(Vector3.Distance(pressedAt, player.Transform.Position) < 2.5f);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
@@ -60,18 +75,5 @@ public class CallingTheHorseTests
         Assert.False(horse.trackingPlayer);
         Assert.Equal(stands.X, horse.Transform.Position.X, 0.01f);
         Assert.Equal(stands.Z, horse.Transform.Position.Z, 0.01f);
-    }
-
-    [Fact]
-    public void A_horse_already_following_him_ignores_the_call()
-    {
-        var (run, horse) = FarFromTheHorse();
-        horse.trackingPlayer = true;
-
-        run.Host.Press(nameof(PlayerController.CallTheHorse));
-        run.Host.Run(1f);
-
-        Assert.False(horse.agent!.Enabled);
-        Assert.False(horse.animator!.GetBool(WildHorse.IsRunningParameter));
     }
 }

@@ -103,6 +103,25 @@ public class FollowCameraTests
         Assert.True(Vector3.Distance(run.Player.Transform.Position + camCam.offset, CameraPosition(run)) < 3f);
     }
 
+    [Fact]
+    public void The_horse_in_the_stable_is_held_in_view_about_eight_seconds_before_the_arrow_turns_to_the_stables_coins()
+    {
+        var run = GameRun.Start(GameRun.SavedAt(3));
+        var tutorial = run.Tutorial;
+        var horse = FarPlace(run, "StabledHorse", new Vector3(-30, 0, 20));
+        tutorial.ShowHorseButton(horse);
+
+        tutorial.ShowHorseInStable();
+        run.Host.Run(6f);
+        Assert.True(run.Camera.notShowingPlayer);
+        Assert.False(tutorial.horseButtonTut);
+        run.Host.Run(6f);
+
+        Assert.Same(tutorial.moneysInStable, tutorial.target);
+        Assert.True(tutorial.tutorialArrowIsShowing);
+        Assert.True(tutorial.horseButtonTut);
+    }
+
     [Theory]
     [InlineData(5f, 10f)]
     [InlineData(-3f, -6f)]

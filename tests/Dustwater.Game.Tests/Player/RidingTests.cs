@@ -98,6 +98,22 @@ public class RidingTests
     }
 
     [Fact]
+    public void A_horse_left_at_a_gallop_comes_to_a_stop()
+    {
+        var (run, horse) = MountedOnRestoredHorse();
+        // Ridden over to open ground west of the town, where nothing stands in the way to the north.
+        horse.Transform.Position = new Vector3(-60, 0, 45);
+        run.Push(new Vector2(0, 1), 1.5f);
+        var galloping = Mathx.Flat(horse.horseRb!.Velocity).Length();
+
+        run.Host.Press(nameof(PlayerController.DisamountOfHorse));
+        run.Release(2f);
+
+        Assert.True(galloping > 8f);
+        Assert.True(Mathx.Flat(horse.horseRb.Velocity).Length() < 0.1f);
+    }
+
+    [Fact]
     public void Getting_off_beside_a_hill_sets_him_on_the_hillside_not_inside_it()
     {
         var (run, _) = MountedOnRestoredHorse();

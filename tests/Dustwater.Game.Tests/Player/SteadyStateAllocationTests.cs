@@ -8,23 +8,23 @@ public class SteadyStateAllocationTests
     public void Walking_and_riding_with_the_tutorial_arrow_turning_allocate_nothing_once_warmed_up()
     {
         var run = GameRun.Start(GameRun.SavedAt(4, playerHorseType: 1));
-        run.Push(new Vector2(1, 0), 1f);
-        run.Release(0.5f);
-
-        var walking = Allocated(() =>
+        // Each round goes out and back over the same ground, so the second meets nothing the first did not.
+        void Round(Vector2 way)
         {
-            run.Push(new Vector2(0.5f, 0.5f), 1f);
-            run.Release(1f);
-        });
+            run.Push(way, 1f);
+            run.Release(0.5f);
+            run.Push(-way, 1f);
+            run.Release(0.5f);
+        }
+
+        var walkingWay = new Vector2(0.6f, 0.8f);
+        Round(walkingWay);
+        var walking = Allocated(() => Round(walkingWay));
 
         run.RideInto(run.Game.playerHorses[0]);
-        run.Push(new Vector2(-1, 0), 1f);
-        run.Release(1f);
-        var riding = Allocated(() =>
-        {
-            run.Push(new Vector2(0, -1), 1f);
-            run.Release(1f);
-        });
+        var ridingWay = new Vector2(-1, 0);
+        Round(ridingWay);
+        var riding = Allocated(() => Round(ridingWay));
 
         Assert.True(run.Player.riding);
         Assert.True(run.Tutorial.tutorialArrowIsShowing);

@@ -94,4 +94,20 @@ public class WalkingTests
         Assert.Equal(start.X, player.Transform.Position.X, 0.001f);
         Assert.Equal(start.Z, player.Transform.Position.Z, 0.001f);
     }
+
+    [Fact]
+    public void Lifted_off_the_ground_he_is_pulled_down_at_once_and_standing_he_is_left_alone()
+    {
+        var run = GameRun.Start();
+        var player = run.Player;
+        player.Transform.Position += new Vector3(0, 3, 0);
+
+        run.Host.Run(0.5f);
+        Assert.Equal(0, player.Transform.Position.Y, 0.1f);
+        Assert.True(player.hitInfo.Distance <= PlayerController.StandingHeight);
+
+        var standing = player.Transform.Position.Y;
+        run.Host.Run(1f);
+        Assert.Equal(standing, player.Transform.Position.Y, 0.01f);
+    }
 }
