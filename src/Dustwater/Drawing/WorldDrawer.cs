@@ -37,6 +37,8 @@ internal sealed class WorldDrawer : IDisposable
         LastLight = light;
         var view = ViewCamera.From(scene?.MainCamera, width, height);
         LastView = view;
+        // Clears depth as well as colour: without it a moving camera smears last frame's depth.
+        Raylib.ClearBackground(Color.Black);
         SkyDrawer.Draw(light, view, width, height, Stats);
         if (scene is null) return;
 

@@ -16,7 +16,7 @@ public static class TownLayout
     public static readonly Vector3 PlayerStart = new(0, 0, -3);
 
     /// <summary>Where the follow camera starts, relative to the player's start; it looks down at 45 degrees.</summary>
-    public static readonly Vector3 CameraOffset = new(0, 16.5f, -16.5f);
+    public static readonly Vector3 CameraOffset = new(0, 11f, -11f);
 
     /// <summary>The hitching rail and, along it, one stand for the player's horse of each kind (kind k+1 at index k).</summary>
     public static readonly Vector3 HitchingRail = new(8.5f, 0, -12.4f);
