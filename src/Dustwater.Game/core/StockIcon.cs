@@ -35,7 +35,7 @@ public abstract class StockIcon : Behaviour
     /// <summary>Shows the icon at a screen point and sets it off toward its counter.</summary>
     public void ShowAt(Vector2? screenPosition)
     {
-        if (SceneObject.ActiveInHierarchy) Deliver();
+        if (SceneObject.ActiveSelf) Deliver();
         if (screenPosition is { } at && GetComponent<UiRect>() is { } rect) rect.ScreenPosition = at;
         SceneObject.SetActive(true);
     }
