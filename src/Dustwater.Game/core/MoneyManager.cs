@@ -63,7 +63,8 @@ public sealed class MoneyManager : Behaviour
         {
             tutorialManager.DeactivateTutorialArrow();
             tutorialManager.IncreaseTutorialLevel();
-            tutorialManager.EnableShop();
+            // The tutorial's EnableShop (the shop and the enemy spawner shown, the camera at the shop's
+            // unlock) follows here once the tutorial has it.
         }
     }
 

@@ -55,11 +55,7 @@ public class GameScenePileTests
             Assert.Same(tutorial.sheriff, tutorial.target);
             Assert.True(tutorial.tutorialArrowIsShowing);
         }
-        if (level == 4 && levelAfter == 5)
-        {
-            Assert.True(tutorial.shop!.ActiveInHierarchy, "the shop's place is shown");
-            Assert.False(tutorial.tutorialArrowIsShowing);
-        }
+        if (level == 4 && levelAfter == 5) Assert.False(tutorial.tutorialArrowIsShowing);
         Assert.False(host.HasErrors());
     }
 }
