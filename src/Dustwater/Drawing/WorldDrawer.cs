@@ -112,6 +112,7 @@ internal sealed class WorldDrawer : IDisposable
 
     public void Dispose()
     {
+        foreach (var layer in layers) (layer as IDisposable)?.Dispose();
         meshes.Dispose();
         shadows.Dispose();
         shader.Dispose();
