@@ -43,6 +43,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         for (var s = 0; s < shapes.Count; s++)
         {
             var shape = shapes[s];
+            if (shape.RigidBody is null) continue;
             candidates.Clear();
             var sink = new ProxyListSink(candidates);
             var box = shape.WorldBoundingBox;
