@@ -1,34 +1,35 @@
-using System.Numerics;
-using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Game.World;
 
-/// <summary>The four scenes of the game's cycle, 0 to 3, all built on the one map.</summary>
+/// <summary>
+/// The four scenes of the game's cycle, 0 to 3. All four are the one map; they differ in the light of
+/// the day (morning, noon, late afternoon, dusk). Each build lays out the world and then runs the
+/// wiring steps that put the game's behaviours on it.
+/// </summary>
 public static class GameScenes
 {
     public const int Count = 4;
 
-    public static SceneRegistry Create()
+    /// <summary>The game's scenes with every wiring step found in the game.</summary>
+    public static SceneRegistry Create() => Create(WorldWirings.Discover());
+
+    /// <summary>The scenes with a chosen list of wiring steps (tests build the bare world with none).</summary>
+    public static SceneRegistry Create(IEnumerable<IWorldWiring> wirings)
     {
+        var steps = WorldWirings.InOrder(wirings);
         var registry = new SceneRegistry();
         for (var i = 0; i < Count; i++)
         {
             var index = i;
-            registry.Add(index, $"Dustwater {index}", scene => Build(scene, index));
+            registry.Add(index, $"Dustwater {SceneLooks.For(index).Name}", scene => Build(scene, index, steps));
         }
         return registry;
     }
 
-    // The first bare layout: ground, a camera and a marker. The world builders replace this.
-    private static void Build(Scene scene, int index)
+    private static void Build(Scene scene, int index, IReadOnlyList<IWorldWiring> steps)
     {
-        var ground = scene.CreateObject("Ground");
-        ground.Tag = "Ground";
-        ground.AddComponent<Renderer>().Model = new Model("ground", new ModelPart(Shape.Box, new Vector3(0, -0.05f, 0), new Vector3(200, 0.1f, 200), Rgba.FromHex(0xC9A46A)));
-        var camera = scene.CreateObject("MainCamera", new Vector3(0, 12, -18));
-        camera.Transform.LookAt(Vector3.Zero);
-        scene.MainCamera = camera.AddComponent<Camera>();
-        _ = index;
+        var places = WorldBuilder.Build(scene, index);
+        for (var i = 0; i < steps.Count; i++) steps[i].Wire(scene, places);
     }
 }

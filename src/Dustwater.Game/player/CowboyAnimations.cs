@@ -1,0 +1,81 @@
+using Dustwater.Game.World.Models;
+using Dustwater.Platform.Animation;
+using Dustwater.Platform.Animation.Poses;
+
+namespace Dustwater.Game.Player;
+
+/// <summary>
+/// The cowboy's animation controller: the walk and run blend by "Magnitude" and the horse call on the
+/// base layer, the seat on the riding layer 1 and the lasso swing on layer 2.
+/// </summary>
+public static class CowboyAnimations
+{
+    public const string MoveState = "Move";
+    public const string CallState = "Call";
+    public const string DieState = "Die";
+    public const string ArmsSwingState = "Swing";
+    public const string AimState = "Aim";
+    public const string ShotgunAimState = "ShotgunAim";
+
+    /// <summary>Shared by every cowboy; built once.</summary>
+    public static readonly AnimatorController Controller = Build();
+
+    /// <summary>Gives a rig its animator, pose rig and aim rig, and returns the animator.</summary>
+    public static Animator AddTo(Rig rig)
+    {
+        var root = rig.Root;
+        root.AddComponent<PoseRig>();
+        root.AddComponent<AimRig>();
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = Controller;
+        return animator;
+    }
+
+    private static AnimatorController Build()
+    {
+        var controller = new AnimatorController("Cowboy")
+            .AddFloat(PlayerController.MagnitudeParameter)
+            .AddFloat(PlayerController.XVelocityParameter)
+            .AddBool(PlayerController.SitOnHorseParameter)
+            .AddTrigger(PlayerController.CallHorseParameter)
+            .AddTrigger(PlayerController.IdleTrigger)
+            .AddBool(PlayerController.ShootingParameter)
+            .AddBool(PlayerController.ShotgunPoseParameter)
+            .AddTrigger(PlayerController.DieTrigger);
+
+        var body = controller.AddLayer("Base");
+        body.AddState(MoveState, 1f, loop: true).BlendBy(PlayerController.MagnitudeParameter)
+            .AddBlendPoint(0, "Biped.Idle", 2f).AddBlendPoint(0.5f, "Biped.Walk", 1.1f).AddBlendPoint(1, "Biped.Run", 0.7f);
+        body.AddState(CallState, 1.2f).WithClip("Biped.Call").AddEvent(1f, nameof(PlayerController.CallingHorseIsDone));
+        body.AddTransition(MoveState, CallState).When(PlayerController.CallHorseParameter).Fade(0.1f);
+        body.AddTransition(CallState, MoveState).AfterExitTime(1f).Fade(0.2f);
+        body.AddAnyStateTransition(MoveState).When(PlayerController.IdleTrigger).Fade(0.2f);
+        body.AddState(DieState, 1f).WithClip("Biped.Die");
+        body.AddAnyStateTransition(DieState).When(PlayerController.DieTrigger).Fade(0.1f);
+
+        controller.AddLayer("Riding", 0).AddState("Ride", 1f, loop: true).WithClip("Biped.Ride");
+        controller.AddLayer("Lasso", 0).AddState("Swing", 0.8f, loop: true).WithClip("Biped.Throw");
+        AddShootingLayer(controller);
+        return controller;
+    }
+
+    /// <summary>
+    /// The arms: they swing with the walk, and while a target is held they raise the gun ("Shooting"),
+    /// held the shotgun's way when the shotgun is in hand ("ShotgunPose").
+    /// </summary>
+    private static void AddShootingLayer(AnimatorController controller)
+    {
+        string[] arms = [Bones.ArmL, Bones.ForearmL, Bones.ArmR, Bones.ForearmR];
+        var layer = controller.AddLayer("Shooting", 1, arms);
+        layer.AddState(ArmsSwingState, 1f, loop: true).BlendBy(PlayerController.MagnitudeParameter)
+            .AddBlendPoint(0, "Biped.Idle", 2f).AddBlendPoint(0.5f, "Biped.Walk", 1.1f).AddBlendPoint(1, "Biped.Run", 0.7f);
+        layer.AddState(AimState, 1f, loop: true).WithClip("Biped.Shoot");
+        layer.AddState(ShotgunAimState, 1f, loop: true).WithClip("Biped.Shoot").WithSpeed(0.6f);
+        layer.AddTransition(ArmsSwingState, AimState).When(PlayerController.ShootingParameter).WhenNot(PlayerController.ShotgunPoseParameter).Fade(0.1f);
+        layer.AddTransition(ArmsSwingState, ShotgunAimState).When(PlayerController.ShootingParameter).When(PlayerController.ShotgunPoseParameter).Fade(0.1f);
+        layer.AddTransition(AimState, ShotgunAimState).When(PlayerController.ShotgunPoseParameter).Fade(0.1f);
+        layer.AddTransition(ShotgunAimState, AimState).WhenNot(PlayerController.ShotgunPoseParameter).Fade(0.1f);
+        layer.AddTransition(AimState, ArmsSwingState).WhenNot(PlayerController.ShootingParameter).Fade(0.2f);
+        layer.AddTransition(ShotgunAimState, ArmsSwingState).WhenNot(PlayerController.ShootingParameter).Fade(0.2f);
+    }
+}

@@ -1,0 +1,56 @@
+using Dustwater.Game.Core;
+using Dustwater.Platform.Physics;
+using Dustwater.Platform.Scenes;
+
+namespace Dustwater.Game.Player;
+
+/// <summary>
+/// The cowboy's shooting volume while he rides: it draws the guns when a target comes in, chooses the
+/// target every physics step and puts the guns away when it leaves. It does nothing while he is on foot.
+/// </summary>
+public sealed class ShootingSensorOnHorse : Behaviour
+{
+    public PlayerController? playerController;
+
+    /// <summary>The guns in the hand, shown and hidden by this sensor.</summary>
+    public SceneObject? guns;
+
+    public GameManager? gameManager;
+
+    protected override void OnCreate() => gameManager = FindSingle<GameManager>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (playerController is not { riding: true }) return;
+        var thing = other.SceneObject;
+        if (thing.CompareTag(ShootingSensor.EnemyTag)) guns?.SetActive(true);
+        else if (thing.CompareTag(ShootingSensor.BuffaloTag))
+        {
+            if (MeatIsFull) StartRoutine(gameManager!.FullCapacityPanelAppear(ShootingSensor.FullPanelSeconds));
+            else guns?.SetActive(true);
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        var player = playerController;
+        if (player is not { riding: true }) return;
+        var tag = ShootingSensor.TargetTagOf(other.SceneObject, MeatIsFull);
+        if (tag is null) return;
+        player.enemyIsNear = true;
+        player.SetShootTarget(other.SceneObject, tag);
+    }
+
+    protected override void OnTriggerLeave(Collider other)
+    {
+        var player = playerController;
+        if (player is not { riding: true }) return;
+        var thing = other.SceneObject;
+        if (!thing.CompareTag(ShootingSensor.EnemyTag) && !thing.CompareTag(ShootingSensor.BuffaloTag)) return;
+        player.enemyIsNear = false;
+        guns?.SetActive(false);
+        player.EnoughShooting();
+    }
+
+    private bool MeatIsFull => gameManager is { meatAmountIsMax: true };
+}

@@ -1,0 +1,98 @@
+using Dustwater.Game.Core;
+using Dustwater.Platform.Scenes;
+
+namespace Dustwater.Game.Progression;
+
+/// <summary>The hints that send the follow camera to show something new.</summary>
+public sealed partial class TutorialManager
+{
+    public const string WildHorseTag = "WildHorse";
+
+    /// <summary>Leaving a panel zone with the lasso taken at the first levels shows the herd.</summary>
+    public void CheckRopeClaiming()
+    {
+        if (tutLevel > 2 || !ropeIsClaimed) return;
+        Show(horses);
+        ShowMoreHorses();
+    }
+
+    /// <summary>The camera shows the first wild horse among the first children of the herd, and the arrow takes it.</summary>
+    public void ShowMoreHorses()
+    {
+        stableManagerTutIsDone = true;
+        if (horses is null) return;
+        var herd = horses.Transform;
+        var searched = Math.Min(firstHorsesCount, herd.ChildCount);
+        for (var i = 0; i < searched; i++)
+        {
+            var horse = herd.GetChild(i).SceneObject;
+            if (!horse.CompareTag(WildHorseTag)) continue;
+            CameraShows(horse, 0.2f);
+            target = horse;
+            return;
+        }
+    }
+
+    /// <summary>The first tamed horse calls the second group of enemies.</summary>
+    public void FirstHorseIsDomistisized()
+    {
+        Show(secondEnemies);
+        if (secondEnemies is { Transform.ChildCount: > 0 }) CameraShows(secondEnemies.Transform.GetChild(0).SceneObject, 2f);
+    }
+
+    /// <summary>A tamed horse in the stable walks to its shop place: the camera watches it, then the coins.</summary>
+    public void ShowHorseInStable()
+    {
+        if (camCam is not null && horseInStableT is not null) StartRoutine(camCam.ShowHorseInStable(horseInStableT));
+        HideArrow();
+    }
+
+    public void ShowRenchUnlockManager()
+    {
+        renchUnlockIsShown = true;
+        SaveFlag(StoreKeys.RenchUnlockIsShown);
+        CameraShows(renchUnlockManager, 0.5f);
+    }
+
+    public void ShowSaloonUnlockManager()
+    {
+        saloonUnlockIsShown = true;
+        SaveFlag(StoreKeys.SaloonUnlockIsShown);
+        CameraShows(saloonUnlockManager, 0.5f);
+    }
+
+    public void ShowFirstThief(SceneObject theThief)
+    {
+        thiefIsShown = true;
+        SaveFlag(StoreKeys.ThiefIsShown);
+        CameraShows(theThief, 0.5f);
+    }
+
+    /// <summary>Bound to a button of the shop panel.</summary>
+    public void ShowPumpkinField() => ShowFromShopPanel(pumpkinField);
+
+    /// <summary>Bound to a button of the shop panel.</summary>
+    public void ShowTomatoField() => ShowFromShopPanel(tomatoField);
+
+    /// <summary>Bound to a button of the shop panel.</summary>
+    public void ShowRench() => ShowFromShopPanel(renchUnlockManager);
+
+    private void ShowFromShopPanel(SceneObject? place)
+    {
+        CameraShows(place, 0.5f);
+        Hide(shopPanel);
+    }
+
+    /// <summary>The camera flies to a thing after some seconds, as a routine of this tutorial.</summary>
+    private void CameraShows(SceneObject? thing, float delaySeconds)
+    {
+        if (camCam is null || thing is null) return;
+        StartRoutine(camCam.ShowTarget(thing, delaySeconds));
+    }
+
+    private void SaveFlag(string key)
+    {
+        Store.SetInt(key, 1);
+        Store.Save();
+    }
+}

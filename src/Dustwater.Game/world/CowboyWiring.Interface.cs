@@ -1,0 +1,113 @@
+using System.Numerics;
+using Dustwater.Game.Core;
+using Dustwater.Game.Player;
+using Dustwater.Platform.Interface;
+using Dustwater.Platform.Maths;
+using Dustwater.Platform.Rendering;
+using Dustwater.Platform.Scenes;
+
+namespace Dustwater.Game.World;
+
+internal sealed partial class CowboyWiring
+{
+    /// <summary>The interface the cowboy plays with, on the canvas "Hud" that later parts add to.</summary>
+    private sealed record Hud(
+        SceneObject Canvas,
+        UiJoystick Joystick,
+        SceneObject FocusJoystick,
+        UiLabel MoneyText,
+        SceneObject HorseButtons,
+        UiButton DisamountButton,
+        UiButton CallHorseButton,
+        SceneObject HorseButtonArrow,
+        ResetPanel ResetPanel,
+        UiButton ReviveButton,
+        UiButton ClosePanelButton);
+
+    private static readonly Rgba PanelColour = new(60, 38, 20, 210);
+    private static readonly Rgba ButtonColour = new(196, 120, 48);
+
+    private static Hud BuildHud(Scene scene)
+    {
+        var canvas = scene.CreateObject("Hud");
+        canvas.AddComponent<UiCanvas>();
+
+        // First under the canvas, so every button is drawn over it and takes its press first.
+        var joystick = Element(scene, "Joystick", canvas).AddComponent<UiJoystick>();
+        joystick.GetComponent<UiRect>()!.Stretch();
+
+        var focus = Element(scene, "FocusJoystick", canvas);
+        focus.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(56, 56));
+        focus.AddComponent<UiImage>().Icon = "arrow";
+
+        var money = Element(scene, "MoneyCounter", canvas);
+        money.GetComponent<UiRect>()!.Place(Vector2.Zero, new Vector2(20, 20), new Vector2(190, 64));
+        money.AddComponent<UiPanel>().Color = PanelColour;
+        var coin = Element(scene, "MoneyIcon", money);
+        coin.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(44, 44));
+        coin.AddComponent<UiImage>().Icon = "coin";
+        var moneyText = Element(scene, "MoneyAmountText", money);
+        moneyText.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, 48));
+        var moneyLabel = moneyText.AddComponent<UiLabel>();
+        moneyLabel.Alignment = TextAnchor.Right;
+        moneyLabel.SetNumber(0);
+
+        var horseButtons = Element(scene, "HorseButtons", canvas);
+        horseButtons.GetComponent<UiRect>()!.Place(Vector2.One, new Vector2(-30, -30), new Vector2(230, 86));
+        var getOff = Button(scene, "DisamountButton", horseButtons, "Get off");
+        var call = Button(scene, "CallHorseButton", horseButtons, "Call horse");
+        horseButtons.SetActive(false);
+
+        var arrowToButtons = Element(scene, "HorseButtonArrow", canvas);
+        arrowToButtons.GetComponent<UiRect>()!.Place(Vector2.One, new Vector2(-280, -60), new Vector2(64, 64));
+        arrowToButtons.Transform.LocalRotation = Mathx.FromEuler(0, 0, -20);
+        arrowToButtons.AddComponent<UiImage>().Icon = "arrow";
+        arrowToButtons.SetActive(false);
+
+        var (resetPanel, revive, close) = BuildResetPanel(scene, canvas);
+        return new Hud(canvas, joystick, focus, moneyLabel, horseButtons, getOff, call, arrowToButtons, resetPanel, revive, close);
+    }
+
+    /// <summary>The revival panel after the cowboy falls: one button gets him up, the other closes the panel.</summary>
+    private static (ResetPanel Panel, UiButton Revive, UiButton Close) BuildResetPanel(Scene scene, SceneObject canvas)
+    {
+        var panel = Element(scene, "ResetPanel", canvas);
+        panel.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 240));
+        panel.AddComponent<UiPanel>().Color = PanelColour;
+        var title = Element(scene, "ResetPanelText", panel);
+        title.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(380, 60));
+        title.AddComponent<UiLabel>().Text = "You are down";
+        var revive = Button(scene, "ReviveButton", panel, "Get up");
+        revive.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(240, 80));
+        var close = Button(scene, "CloseResetPanelButton", panel, "X");
+        close.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(-12, 12), new Vector2(48, 48));
+        var behaviour = panel.AddComponent<ResetPanel>();
+        panel.SetActive(false);
+        return (behaviour, revive, close);
+    }
+
+    private static void BindHudButtons(Hud hud, PlayerController player)
+    {
+        hud.DisamountButton.Bind(player, nameof(PlayerController.DisamountOfHorse));
+        hud.CallHorseButton.Bind(player, nameof(PlayerController.CallTheHorse));
+        hud.ReviveButton.Bind(hud.ResetPanel, nameof(ResetPanel.ResetGame));
+        hud.ClosePanelButton.Bind(hud.ResetPanel, nameof(ResetPanel.DisablePanel));
+    }
+
+    private static SceneObject Element(Scene scene, string name, SceneObject parent)
+    {
+        var so = scene.CreateObject(name, parent);
+        so.AddComponent<UiRect>();
+        return so;
+    }
+
+    private static UiButton Button(Scene scene, string name, SceneObject parent, string label)
+    {
+        var so = Element(scene, name, parent);
+        so.GetComponent<UiRect>()!.Stretch();
+        var button = so.AddComponent<UiButton>();
+        button.Label = label;
+        button.Color = ButtonColour;
+        return button;
+    }
+}

@@ -1,0 +1,64 @@
+using Dustwater.Platform.Rendering;
+using static Dustwater.Game.World.Models.Parts;
+
+namespace Dustwater.Game.World.Models;
+
+/// <summary>What characters and animals carry: the lasso, saddle and rope, the watering can, the carcass.</summary>
+public static class GearModels
+{
+    /// <summary>The lasso's loop: a ring lying in its own x-z plane, so a spin about x tumbles it.</summary>
+    public static readonly Model LassoLoop = Ring("LassoLoop", 0.9f, 12, 0.05f, Palette.Straw);
+
+    /// <summary>The rope loop round a roped horse's neck, in the neck's x-z plane.</summary>
+    public static readonly Model NeckRope = Ring("NeckRope", 0.5f, 10, 0.05f, Palette.Straw);
+
+    public static readonly Model RopeCoil = new("RopeCoil",
+        Cylinder(V(0, 0, 0), 0.34f, 0.08f, Palette.Straw, V(0, 0, 90)),
+        Cylinder(V(0, 0, 0), 0.22f, 0.09f, Palette.LeatherDark, V(0, 0, 90)));
+
+    public static readonly Model Saddle = new("Saddle",
+        Box(V(0, 0, 0), V(0.62f, 0.12f, 0.7f), Palette.Leather),
+        Box(V(0, 0.1f, 0.3f), V(0.3f, 0.14f, 0.1f), Palette.LeatherDark),
+        Cylinder(V(0, 0.22f, 0.32f), 0.08f, 0.16f, Palette.LeatherDark),
+        Box(V(0, 0.1f, -0.32f), V(0.44f, 0.16f, 0.08f), Palette.LeatherDark),
+        Box(V(0, -0.16f, 0), V(0.7f, 0.3f, 0.56f), Palette.BarnRed),
+        Box(V(-0.36f, -0.42f, 0.05f), V(0.04f, 0.5f, 0.06f), Palette.LeatherDark),
+        Box(V(0.36f, -0.42f, 0.05f), V(0.04f, 0.5f, 0.06f), Palette.LeatherDark),
+        Box(V(-0.38f, -0.68f, 0.05f), V(0.08f, 0.06f, 0.14f), Palette.Iron),
+        Box(V(0.38f, -0.68f, 0.05f), V(0.08f, 0.06f, 0.14f), Palette.Iron));
+
+    public static readonly Model WateringCan = new("WateringCan",
+        Cylinder(V(0, -0.2f, 0.05f), 0.3f, 0.32f, Palette.Steel),
+        Cylinder(V(0, -0.12f, 0.28f), 0.05f, 0.36f, Palette.Steel, V(60, 0, 0)),
+        Box(V(0, 0.0f, 0.05f), V(0.04f, 0.06f, 0.3f), Palette.Iron));
+
+    public static readonly Model Tears = new("Tears",
+        Sphere(V(-0.12f, 0, 0.14f), V(0.06f, 0.1f, 0.06f), Palette.SkyBlue),
+        Sphere(V(0.12f, -0.06f, 0.14f), V(0.06f, 0.1f, 0.06f), Palette.SkyBlue),
+        Sphere(V(-0.16f, -0.16f, 0.15f), V(0.05f, 0.08f, 0.05f), Palette.Water));
+
+    /// <summary>What is left of a buffalo: a ribcage and a skull on the ground.</summary>
+    public static readonly Model BuffaloCarcass = new("BuffaloCarcass",
+        Box(V(0, 0.18f, 0), V(0.16f, 0.14f, 1.8f), Palette.Bone),
+        Box(V(0, 0.35f, -0.5f), V(1f, 0.08f, 0.1f), Palette.Bone, V(0, 0, 90)),
+        Box(V(0, 0.35f, -0.1f), V(1.1f, 0.08f, 0.1f), Palette.Bone, V(0, 0, 90)),
+        Box(V(0, 0.35f, 0.3f), V(1.05f, 0.08f, 0.1f), Palette.Bone, V(0, 0, 90)),
+        Box(V(0.45f, 0.25f, -0.1f), V(0.08f, 0.6f, 1.3f), Palette.Bone, V(0, 0, 30)),
+        Box(V(-0.45f, 0.25f, -0.1f), V(0.08f, 0.6f, 1.3f), Palette.Bone, V(0, 0, -30)),
+        Sphere(V(0, 0.28f, 1.2f), V(0.5f, 0.42f, 0.6f), Palette.Bone),
+        Cone(V(-0.3f, 0.4f, 1.2f), 0.08f, 0.24f, Palette.Horn, V(0, 0, 50)),
+        Cone(V(0.3f, 0.4f, 1.2f), 0.08f, 0.24f, Palette.Horn, V(0, 0, -50)));
+
+    private static Model Ring(string name, float diameter, int pieces, float thickness, Rgba color)
+    {
+        var parts = new ModelPart[pieces];
+        var r = diameter / 2;
+        var len = MathF.Tau * r / pieces * 1.08f;
+        for (var i = 0; i < pieces; i++)
+        {
+            var a = MathF.Tau * i / pieces;
+            parts[i] = Box(V(MathF.Sin(a) * r, 0, MathF.Cos(a) * r), V(len, thickness, thickness), color, V(0, a * 57.29578f + 90, 0));
+        }
+        return new Model(name, parts);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Dustwater.Game.Tests.Core;
+
+public class PlayerHorseRestoreTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_saved_kind_shows_the_horse_at_index_kind_minus_one_and_makes_it_the_players(int kind)
+    {
+        var run = GameRun.Start(GameRun.SavedAt(3, playerHorseType: kind));
+
+        var horses = run.Game.playerHorses;
+        for (var i = 0; i < horses.Count; i++) Assert.Equal(i == kind - 1, horses[i].ActiveSelf);
+        var player = run.Player;
+        Assert.Same(horses[kind - 1], player.horseT);
+        Assert.True(player.playerHorseIsChosen);
+        Assert.Same(horses[kind - 1].GetComponent<Horses.WildHorse>(), player.playerHorse);
+        Assert.True(player.horseButtons!.ActiveSelf);
+        Assert.True(player.callHorseButton!.ActiveSelf);
+        Assert.False(player.disamountButton!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(5, false)]
+    public void Only_at_tutorial_level_three_does_the_arrow_point_at_the_restored_horse(int level, bool arrowOnHorse)
+    {
+        var run = GameRun.Start(GameRun.SavedAt(level, playerHorseType: 2));
+
+        var horse = run.Game.playerHorses[1];
+        Assert.True(horse.ActiveSelf);
+        Assert.Equal(arrowOnHorse, run.Tutorial.target == horse);
+        Assert.Equal(arrowOnHorse, run.Tutorial.tutorialArrowIsShowing);
+    }
+
+    [Fact]
+    public void A_first_run_has_no_horse_and_no_horse_buttons()
+    {
+        var run = GameRun.Start();
+
+        Assert.All(run.Game.playerHorses, h => Assert.False(h.ActiveSelf));
+        Assert.False(run.Player.playerHorseIsChosen);
+        Assert.False(run.Player.horseButtons!.ActiveSelf);
+    }
+}

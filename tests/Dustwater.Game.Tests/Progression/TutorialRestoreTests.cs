@@ -1,0 +1,102 @@
+using System.Numerics;
+using Dustwater.Game.Core;
+using Dustwater.Platform.Maths;
+
+namespace Dustwater.Game.Tests.Progression;
+
+public class TutorialRestoreTests
+{
+    [Fact]
+    public void A_first_run_starts_level_one_with_no_money_the_first_enemies_out_and_the_camera_on_the_first_of_them_after_two_seconds()
+    {
+        var run = GameRun.Start();
+        var tutorial = run.Tutorial;
+
+        Assert.Equal(1, tutorial.tutLevel);
+        Assert.Equal(0, run.Store.Saved[StoreKeys.MoneyAmount]);
+        Assert.True(tutorial.firstEnemies!.ActiveSelf);
+        run.Host.Run(1.9f);
+        Assert.False(run.Camera.showingTarget && run.Camera.notShowingPlayer);
+        run.Host.Run(2.5f);
+        Assert.True(run.Camera.notShowingPlayer);
+        var enemy = tutorial.firstEnemyA!.Transform.Position + run.Camera.offset;
+        Assert.True(Vector3.Distance(run.Camera.Transform.Position, enemy) < 2f);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 4)]
+    [InlineData(3, 18)]
+    [InlineData(4, 22)]
+    [InlineData(5, 50)]
+    [InlineData(8, 50)]
+    public void The_first_four_levels_start_with_their_fixed_money_saved_and_later_ones_keep_the_saved_money(int level, int money)
+    {
+        var run = GameRun.Start(GameRun.SavedAt(level, more: (StoreKeys.MoneyAmount, 50)));
+
+        Assert.Equal(money, run.Game.moneyAmount);
+        Assert.Equal(money, run.Store.Saved[StoreKeys.MoneyAmount]);
+    }
+
+    [Fact]
+    public void Level_four_brings_back_the_stable_and_the_sheriffs_place_with_the_arrow_on_the_sheriff()
+    {
+        var run = GameRun.Start(GameRun.SavedAt(4, playerHorseType: 2, (StoreKeys.MoneyAmount, 3)));
+        var tutorial = run.Tutorial;
+
+        Assert.Equal(22, run.Game.moneyAmount);
+        Assert.True(tutorial.stableManager!.ActiveSelf);
+        Assert.True(tutorial.horses!.ActiveSelf);
+        Assert.True(tutorial.sheriff!.ActiveSelf);
+        Assert.Same(tutorial.sheriff, tutorial.target);
+        Assert.True(tutorial.tutorialArrowIsShowing);
+        Assert.True(tutorial.tutorialArrow!.ActiveSelf);
+        Assert.True(tutorial.horseButtonTut);
+        Assert.True(tutorial.ropeIsClaimed);
+        Assert.True(run.Game.playerHorses[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void A_saved_level_above_seven_restores_nothing()
+    {
+        var run = GameRun.Start(GameRun.SavedAt(9, more: (StoreKeys.MoneyAmount, 50)));
+        var tutorial = run.Tutorial;
+
+        Assert.False(tutorial.stableManager!.ActiveSelf);
+        Assert.False(tutorial.sheriff!.ActiveSelf);
+        Assert.False(tutorial.firstEnemies!.ActiveSelf);
+        Assert.All(run.Game.playerHorses, h => Assert.False(h.ActiveSelf));
+        Assert.False(tutorial.tutorialArrowIsShowing);
+    }
+
+    [Fact]
+    public void The_arrow_turns_about_the_vertical_only_toward_its_target()
+    {
+        var run = GameRun.Start(GameRun.SavedAt(4));
+        var tutorial = run.Tutorial;
+
+        run.Push(new Vector2(1, 0.3f), 1f);
+
+        var arrow = tutorial.tutorialArrow!.Transform;
+        var toward = Mathx.Flat(tutorial.target!.Transform.Position - arrow.Position);
+        Assert.Equal(0, arrow.Forward.Y, 0.001f);
+        Assert.True(Mathx.Angle(arrow.Forward, toward) < 1f);
+    }
+
+    [Fact]
+    public void The_saved_one_time_hints_load_as_given_and_a_hint_given_now_is_saved_at_once()
+    {
+        var run = GameRun.Start(GameRun.SavedAt(7, more: [(StoreKeys.GettingCowTut, 1), (StoreKeys.ThiefIsShown, 1)]));
+        var tutorial = run.Tutorial;
+        Assert.True(tutorial.gettingCowTut);
+        Assert.True(tutorial.thiefIsShown);
+        Assert.False(tutorial.renchUnlockIsShown);
+
+        tutorial.ShowRenchUnlockManager();
+
+        Assert.True(tutorial.renchUnlockIsShown);
+        Assert.Equal(1, run.Store.Saved[StoreKeys.RenchUnlockIsShown]);
+        run.Host.Run(1f);
+        Assert.True(run.Camera.notShowingPlayer);
+    }
+}
