@@ -112,6 +112,31 @@ public class TriggerReportTests
         Assert.Equal("1E 2S 3L", host.Object("Zone").GetComponent<ReportLog>()!.Joined);
     }
 
+    [Fact]
+    public void A_solid_turned_trigger_lets_a_resting_ball_through_with_a_report_and_turned_back_holds_the_next()
+    {
+        var host = PhysicsHost.Start(scene =>
+        {
+            PhysicsHost.Ground(scene);
+            scene.CreateObject("Shelf", new Vector3(0, 1, 0)).Add<BoxCollider>(b => b.Size = new Vector3(2, 0.2f, 2)).SceneObject.Add<ReportLog>();
+            scene.CreateObject("Ball", new Vector3(0, 1.4f, 0)).Add<Body>().SceneObject.Add<SphereCollider>(s => s.Radius = 0.25f);
+        });
+        var shelf = host.Object("Shelf").GetComponent<BoxCollider>()!;
+        var ball = host.Object("Ball").GetComponent<Body>()!;
+        host.Steps(40);
+        Assert.Equal(1.35f, ball.Transform.Position.Y, 0.03f);
+
+        shelf.IsTrigger = true;
+        host.Steps(60);
+        Assert.Equal(0.25f, ball.Transform.Position.Y, 0.03f);
+        Assert.Contains("E", host.Object("Shelf").GetComponent<ReportLog>()!.Joined);
+
+        shelf.IsTrigger = false;
+        ball.MovePosition(new Vector3(0, 2, 0));
+        host.Steps(60);
+        Assert.Equal(1.35f, ball.Transform.Position.Y, 0.03f);
+    }
+
     private sealed class Probe : Behaviour
     {
         public Action<Collider> Seen = _ => { };
