@@ -19,7 +19,7 @@ public static class WorldBuilder
         ground.Tag = "Ground";
         ground.Layer = MapLayout.GroundLayer;
         var size = MapLayout.Size;
-        ground.AddComponent<Renderer>().Model = GroundModels.Slab("Ground", size.X + MapLayout.GroundMargin * 2, size.Y + MapLayout.GroundMargin * 2, Palette.Sand);
+        PropBuilder.Scenery(ground, GroundModels.Slab("Ground", size.X + MapLayout.GroundMargin * 2, size.Y + MapLayout.GroundMargin * 2, Palette.Sand));
         Bodies.Ground(ground, size.X, size.Y);
 
         // The catcher reaches from beyond the map's north edge to beyond the arena in the south.

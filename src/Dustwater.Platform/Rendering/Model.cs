@@ -5,10 +5,20 @@ namespace Dustwater.Platform.Rendering;
 /// <summary>The primitive solids low-poly models are made of.</summary>
 public enum Shape { Box, Sphere, Cylinder, Cone, Capsule }
 
+/// <summary>
+/// What the top of a solid is when it is a piece of ground: plain paint, or a kind of ground that the
+/// program roughens with its own variation (tones of sand with sage patches, a road's wheel tracks
+/// along its length, trodden dirt, grass).
+/// </summary>
+public enum Surface { Plain, Sand, Road, Dirt, Grass }
+
 /// <summary>One solid of a model, placed relative to the model's object. Size is the full extent on each axis.</summary>
 public readonly record struct ModelPart(Shape Shape, Vector3 Offset, Vector3 Size, Rgba Color, Quaternion Rotation)
 {
     public ModelPart(Shape shape, Vector3 offset, Vector3 size, Rgba color) : this(shape, offset, size, color, Quaternion.Identity) { }
+
+    /// <summary>The kind of ground its top is; plain for everything that is not ground.</summary>
+    public Surface Surface { get; init; }
 }
 
 /// <summary>

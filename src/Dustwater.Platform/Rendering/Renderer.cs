@@ -24,6 +24,13 @@ public sealed class Renderer : Component
     /// <summary>Whether a shadow is drawn under it.</summary>
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>
+    /// Scenery that stays where it was put and keeps its look (buildings, fences, props, ground): the
+    /// program may merge it with its neighbours into one mesh. It may still be hidden and shown; one
+    /// that moves after all is drawn on its own until it rests again.
+    /// </summary>
+    public bool Static { get; set; }
+
     public bool IsShown => Visible && Model is not null && IsAttached && SceneObject.ActiveInHierarchy;
 
     /// <summary>The tint and glow to draw with now, after material and blend.</summary>

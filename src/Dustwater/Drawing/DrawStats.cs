@@ -3,10 +3,16 @@ namespace Dustwater.Drawing;
 /// <summary>What the last frame drew, for the overlay and the benchmark.</summary>
 internal sealed class DrawStats
 {
-    /// <summary>Mesh draws of models (one per shown, visible renderer).</summary>
+    /// <summary>Mesh draws: a renderer drawn on its own, or a chunk of static scenery.</summary>
     public int MeshDraws;
 
-    /// <summary>Renderers skipped because they were outside the view.</summary>
+    /// <summary>Of the mesh draws, those of scenery chunks.</summary>
+    public int ChunkDraws;
+
+    /// <summary>Vertices sent by the mesh draws.</summary>
+    public int Vertices;
+
+    /// <summary>Renderers and chunks skipped because they were outside the view.</summary>
     public int Culled;
 
     /// <summary>Batched immediate draws (sky, shadows, particles, ropes, interface): each flush is one draw call.</summary>
@@ -22,6 +28,8 @@ internal sealed class DrawStats
     public void Reset()
     {
         MeshDraws = 0;
+        ChunkDraws = 0;
+        Vertices = 0;
         Culled = 0;
         Batches = 0;
         Shadows = 0;

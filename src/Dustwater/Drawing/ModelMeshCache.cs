@@ -1,47 +1,84 @@
 using System.Numerics;
-using Dustwater.Platform.Rendering;
 using Raylib_cs;
 using RlModel = Dustwater.Platform.Rendering.Model;
 
 namespace Dustwater.Drawing;
 
-/// <summary>A model's mesh on the graphics card, with its bounds for culling and shadows.</summary>
-internal sealed class UploadedModel(Mesh mesh, Vector3 boundsMin, Vector3 boundsMax)
+/// <summary>
+/// A model baked once: its triangles in memory (which the scenery chunks copy from), its mesh on the
+/// graphics card once a renderer draws it on its own, and its bounds for culling and shadows.
+/// </summary>
+internal sealed class UploadedModel(ModelMeshData data)
 {
-    public Mesh Mesh = mesh;
-    public Vector3 BoundsMin { get; } = boundsMin;
-    public Vector3 BoundsMax { get; } = boundsMax;
-    public Vector3 Centre { get; } = (boundsMin + boundsMax) * 0.5f;
-    public float Radius { get; } = (boundsMax - boundsMin).Length() * 0.5f;
-    public bool IsEmpty => Mesh.VertexCount == 0;
+    private Mesh mesh;
+
+    public ModelMeshData Data { get; } = data;
+    public Vector3 BoundsMin => Data.BoundsMin;
+    public Vector3 BoundsMax => Data.BoundsMax;
+    public Vector3 Centre { get; } = data.BoundsCentre;
+    public float Radius { get; } = data.BoundsRadius;
+    public bool IsEmpty => Data.VertexCount == 0;
+    public bool IsUploaded { get; private set; }
     internal long LastUsedFrame;
+
+    /// <summary>The mesh on the card, uploaded the first time it is asked for.</summary>
+    public Mesh Mesh
+    {
+        get
+        {
+            if (!IsUploaded)
+            {
+                mesh = MeshUpload.From(Data.Positions, Data.Normals, Data.Colors, Data.Grounds, Data.VertexCount);
+                IsUploaded = true;
+            }
+            return mesh;
+        }
+    }
+
+    public void Release()
+    {
+        MeshUpload.Release(ref mesh);
+        IsUploaded = false;
+    }
 }
 
 /// <summary>
-/// Uploads each model once, the first time it is drawn, keyed by the model object itself. Models no
-/// renderer has drawn for a while (those of an unloaded scene) are released.
+/// Bakes each model once, the first time it is drawn, keyed by the model object itself. Models no
+/// renderer or chunk has asked for in a while (those of an unloaded scene) are released.
 /// </summary>
-internal sealed unsafe class ModelMeshCache : IDisposable
+internal sealed class ModelMeshCache : IDisposable
 {
     private const long UnusedFramesBeforeRelease = 600;
     private const long SweepEveryFrames = 300;
 
-    private readonly Dictionary<RlModel, UploadedModel> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RlModel, UploadedModel> baked = new(ReferenceEqualityComparer.Instance);
     private readonly List<RlModel> releasable = new();
     private long frame;
 
-    public int Count => uploaded.Count;
+    public int Count => baked.Count;
 
-    /// <summary>Uploads made so far; a model drawn every frame adds one, once.</summary>
+    /// <summary>Uploads to the card made so far; a model drawn every frame adds one, once.</summary>
     public int UploadCount { get; private set; }
 
+    /// <summary>The model's mesh, ready to draw on its own.</summary>
     public UploadedModel Get(RlModel model)
     {
-        if (!uploaded.TryGetValue(model, out var entry))
+        var entry = Baked(model);
+        if (!entry.IsUploaded && !entry.IsEmpty)
         {
-            entry = Upload(ModelMeshData.Build(model));
-            uploaded.Add(model, entry);
+            _ = entry.Mesh;
             UploadCount++;
+        }
+        return entry;
+    }
+
+    /// <summary>The model's triangles and bounds, without putting it on the card.</summary>
+    public UploadedModel Baked(RlModel model)
+    {
+        if (!baked.TryGetValue(model, out var entry))
+        {
+            entry = new UploadedModel(ModelMeshData.Build(model));
+            baked.Add(model, entry);
         }
         entry.LastUsedFrame = frame;
         return entry;
@@ -53,40 +90,18 @@ internal sealed unsafe class ModelMeshCache : IDisposable
         frame++;
         if (frame % SweepEveryFrames != 0) return;
         releasable.Clear();
-        foreach (var (model, entry) in uploaded)
+        foreach (var (model, entry) in baked)
             if (frame - entry.LastUsedFrame > UnusedFramesBeforeRelease) releasable.Add(model);
         foreach (var model in releasable)
         {
-            Release(uploaded[model]);
-            uploaded.Remove(model);
+            baked[model].Release();
+            baked.Remove(model);
         }
-    }
-
-    private static UploadedModel Upload(ModelMeshData data)
-    {
-        var mesh = new Mesh(data.VertexCount, data.TriangleCount);
-        if (data.VertexCount > 0)
-        {
-            mesh.AllocVertices();
-            mesh.AllocNormals();
-            mesh.AllocColors();
-            data.Positions.AsSpan(0, data.VertexCount * 3).CopyTo(mesh.VerticesAs<float>());
-            data.Normals.AsSpan(0, data.VertexCount * 3).CopyTo(mesh.NormalsAs<float>());
-            data.Colors.AsSpan(0, data.VertexCount * 4).CopyTo(mesh.ColorsAs<byte>());
-            Raylib.UploadMesh(ref mesh, false);
-        }
-        return new UploadedModel(mesh, data.BoundsMin, data.BoundsMax);
-    }
-
-    private static void Release(UploadedModel entry)
-    {
-        if (!entry.IsEmpty) Raylib.UnloadMesh(entry.Mesh);
-        entry.Mesh = default;
     }
 
     public void Dispose()
     {
-        foreach (var entry in uploaded.Values) Release(entry);
-        uploaded.Clear();
+        foreach (var entry in baked.Values) entry.Release();
+        baked.Clear();
     }
 }

@@ -5,34 +5,12 @@ using Raylib_cs;
 namespace Dustwater.Drawing;
 
 /// <summary>
-/// Soft blob shadows on the ground under renderers that cast them: round under small things
-/// (people, animals, barrels), a soft rectangle turned with the object under large ones
-/// (buildings, wagons), pushed a little away from the sun, fading as the object rises. All of them
-/// go out in one batched draw.
+/// Soft blob shadows on the ground under renderers that cast them (their shapes come from
+/// <see cref="ShadowShape"/>), fading with the distance fog. All of them go out in one batched draw
+/// per texture.
 /// </summary>
 internal sealed unsafe class ShadowDrawer : IDisposable
 {
-    /// <summary>Footprints wider than this get the rectangular shadow.</summary>
-    public const float RoundShadowMaxSize = 1.6f;
-
-    /// <summary>Objects higher above the ground than this cast no shadow.</summary>
-    public const float MaxHeightAboveGround = 6f;
-
-    /// <summary>Objects that reach this far below the ground are the ground, roads or water, and cast none.</summary>
-    public const float SunkBelowGround = 0.05f;
-
-    /// <summary>The height of the ground the shadows lie on: the map is flat at 0.</summary>
-    public const float GroundHeight = 0f;
-
-    /// <summary>How dark a shadow right under an object is, 0..1.</summary>
-    public const float Strength = 0.5f;
-
-    /// <summary>The longest a shadow reaches out from under its object, however low the sun.</summary>
-    private const float MaxReach = 6f;
-
-    private const float Lift = 0.025f;
-    private const float MaxFootprint = 60f;
-
     private readonly List<ShadowCaster> casters = new();
     private readonly Texture2D round;
     private readonly Texture2D square;
@@ -50,37 +28,11 @@ internal sealed unsafe class ShadowDrawer : IDisposable
     /// <summary>Considers one drawn renderer; adds its shadow if it stands on or near the ground.</summary>
     public void Add(Renderer renderer, UploadedModel model, SceneLighting light)
     {
-        var t = renderer.Transform;
-        var scale = t.LossyScale;
-        var size = (model.BoundsMax - model.BoundsMin) * Vector3.Abs(scale);
-        if (size.Y < 0.05f) return;
-        var centre = t.TransformPoint(model.Centre);
-        var bottom = centre.Y - size.Y * 0.5f;
-        const float ground = GroundHeight;
-        var above = bottom - ground;
-        if (above < -SunkBelowGround || above > MaxHeightAboveGround) return;
-        if (size.X > MaxFootprint || size.Z > MaxFootprint) return;
-
-        var right = new Vector2(t.Right.X, t.Right.Z);
-        right = right.LengthSquared() > 1e-6f ? Vector2.Normalize(right) : Vector2.UnitX;
-        var fade = 1f - Math.Clamp(above / MaxHeightAboveGround, 0f, 1f);
-        // The shadow reaches away from the sun as far as the object's height throws it, so it shows
-        // beside the object and not only under it.
-        var sun = light.SunDirection;
-        var sunFlat = new Vector2(sun.X, sun.Z);
-        var reach = sunFlat.LengthSquared() > 1e-6f ? MathF.Min(size.Y * sunFlat.Length() / MathF.Max(MathF.Abs(sun.Y), 0.2f), MaxReach) : 0f;
-        var away = sunFlat.LengthSquared() > 1e-6f ? Vector2.Normalize(sunFlat) * (reach * 0.5f) : Vector2.Zero;
-        var isRound = MathF.Max(size.X, size.Z) <= RoundShadowMaxSize;
-        // Round shadows reach a little past the body; rectangles hug the walls.
-        var grow = isRound ? 1.2f : 1.05f;
-        var half = new Vector2(size.X, size.Z) * 0.5f * grow + new Vector2(reach * 0.3f);
-        casters.Add(new ShadowCaster(
-            new Vector3(centre.X + away.X, ground + Lift, centre.Z + away.Y),
-            half * (0.7f + 0.3f * fade),
-            right,
-            Strength * fade,
-            isRound));
+        if (ShadowShape.TryMeasure(renderer, model, light, out var caster)) casters.Add(caster);
     }
+
+    /// <summary>Adds a shadow measured earlier (the scenery's, kept with its chunk).</summary>
+    public void Add(in ShadowCaster caster) => casters.Add(caster);
 
     public void Draw(in ViewCamera view, SceneLighting light, DrawStats stats)
     {
@@ -167,5 +119,4 @@ internal sealed unsafe class ShadowDrawer : IDisposable
         Raylib.UnloadTexture(square);
     }
 
-    private readonly record struct ShadowCaster(Vector3 Centre, Vector2 HalfSize, Vector2 Right, float Alpha, bool Round);
 }

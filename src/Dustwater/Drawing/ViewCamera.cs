@@ -119,5 +119,18 @@ internal struct Frustum
         Inside(left, centre, radius) && Inside(right, centre, radius) && Inside(bottom, centre, radius)
         && Inside(top, centre, radius) && Inside(near, centre, radius) && Inside(far, centre, radius);
 
+    /// <summary>Whether an axis-aligned box meets the view: for each plane, its corner farthest along the plane's normal is inside.</summary>
+    public readonly bool BoxVisible(Vector3 min, Vector3 max) =>
+        InFront(left, min, max) && InFront(right, min, max) && InFront(bottom, min, max)
+        && InFront(top, min, max) && InFront(near, min, max) && InFront(far, min, max);
+
+    private static bool InFront(Vector4 plane, Vector3 min, Vector3 max)
+    {
+        var x = plane.X >= 0 ? max.X : min.X;
+        var y = plane.Y >= 0 ? max.Y : min.Y;
+        var z = plane.Z >= 0 ? max.Z : min.Z;
+        return plane.X * x + plane.Y * y + plane.Z * z + plane.W >= 0;
+    }
+
     private static bool Inside(Vector4 plane, Vector3 c, float r) => plane.X * c.X + plane.Y * c.Y + plane.Z * c.Z + plane.W >= -r;
 }

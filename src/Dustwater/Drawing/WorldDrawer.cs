@@ -6,13 +6,15 @@ using Raylib_cs;
 namespace Dustwater.Drawing;
 
 /// <summary>
-/// Draws the 3D world of a scene through its main camera: the sky, every shown renderer's model
-/// (one mesh draw each, culled to the view, opaque before see-through), the blob shadows, and the
-/// world-space effects that hook in through <see cref="IWorldLayer"/>.
+/// Draws the 3D world of a scene through its main camera: the sky, the static scenery in merged
+/// chunks (<see cref="StaticScenery"/>), every other shown renderer's model (one mesh draw each,
+/// culled to the view, opaque before see-through), the blob shadows, and the world-space effects that
+/// hook in through <see cref="IWorldLayer"/>.
 /// </summary>
 internal sealed class WorldDrawer : IDisposable
 {
     private readonly ModelMeshCache meshes = new();
+    private readonly StaticScenery statics;
     private readonly LitShader shader = new();
     private readonly ShadowDrawer shadows = new();
     private readonly LightingSource lighting = new();
@@ -20,8 +22,14 @@ internal sealed class WorldDrawer : IDisposable
     private readonly List<Renderer> seeThrough = new();
     private readonly List<IWorldLayer> layers = new();
 
+    public WorldDrawer() => statics = new StaticScenery(meshes);
+
     public DrawStats Stats { get; } = new();
     public ModelMeshCache Meshes => meshes;
+    public StaticScenery Statics => statics;
+
+    /// <summary>Whether static renderers are merged into chunks; off, each is drawn on its own (for comparing the two).</summary>
+    public bool BatchStatics { get; set; } = true;
 
     /// <summary>The view of the last drawn frame, for the interface's projections.</summary>
     public ViewCamera LastView;
@@ -48,9 +56,11 @@ internal sealed class WorldDrawer : IDisposable
         renderers.Clear();
         seeThrough.Clear();
         scene.FindAll(renderers);
+        statics.BeginFrame(scene);
         foreach (var r in renderers)
         {
             if (!r.IsShown) continue;
+            if (r.Static && BatchStatics && statics.Take(r)) continue;
             var model = meshes.Get(r.Model!);
             if (model.IsEmpty) continue;
             if (!IsVisible(r, model, view)) { Stats.Culled++; continue; }
@@ -58,6 +68,8 @@ internal sealed class WorldDrawer : IDisposable
             DrawModel(r, model);
             if (r.CastsShadow) shadows.Add(r, model, light);
         }
+        statics.EndFrame(light);
+        statics.Draw(view, shader, shadows, Stats);
         shadows.Draw(view, light, Stats);
         if (seeThrough.Count > 0)
         {
@@ -74,6 +86,8 @@ internal sealed class WorldDrawer : IDisposable
     {
         var t = r.Transform;
         var s = Vector3.Abs(t.LossyScale);
+        // Scaled to nothing (a crop before it grows) leaves no pixel to draw.
+        if (s.X == 0 || s.Y == 0 || s.Z == 0) return false;
         var radius = model.Radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
         return view.Frustum.SphereVisible(t.TransformPoint(model.Centre), radius);
     }
@@ -84,6 +98,7 @@ internal sealed class WorldDrawer : IDisposable
         shader.SetLook(tint, emission);
         Raylib.DrawMesh(model.Mesh, shader.Material, Matrix4x4.Transpose(r.Transform.WorldMatrix));
         Stats.MeshDraws++;
+        Stats.Vertices += model.Mesh.VertexCount;
     }
 
     // The same steps as raylib's 3D mode, with the game's own view and projection matrices.
@@ -115,6 +130,7 @@ internal sealed class WorldDrawer : IDisposable
     public void Dispose()
     {
         foreach (var layer in layers) (layer as IDisposable)?.Dispose();
+        statics.Dispose();
         meshes.Dispose();
         shadows.Dispose();
         shader.Dispose();

@@ -17,7 +17,7 @@ internal static class ArenaBuilder
     {
         var corner = ctx.Object("DuelCorner", Vector3.Zero, null);
         var zone = ctx.Place("DuelZone", A.DuelZone, corner);
-        zone.AddComponent<Renderer>().Model = ZoneModels.DuelPad(DuelZoneSize);
+        PropBuilder.Scenery(zone, ZoneModels.DuelPad(DuelZoneSize));
         Bodies.Trigger(zone, new Vector3(DuelZoneSize, 2, DuelZoneSize));
         PropBuilder.Solid(ctx, corner, PropModels.NoticeBoard, A.DuelZone + new Vector3(0, 0, 4), new Vector3(1.7f, 1.8f, 0.3f));
         var pile = ZoneBuilder.CoinPile(ctx, "DuelCoinPile", corner, A.DuelCoinPile, CoinPileSize);
@@ -27,7 +27,7 @@ internal static class ArenaBuilder
         var ground = ctx.Place("ArenaGround", Vector3.Zero, root);
         ground.Tag = "Ground";
         ground.Layer = MapLayout.GroundLayer;
-        ground.AddComponent<Renderer>().Model = GroundModels.Slab("ArenaGround", A.GroundHalfSize * 2, A.GroundHalfSize * 2, Palette.Sand);
+        PropBuilder.Scenery(ground, GroundModels.Slab("ArenaGround", A.GroundHalfSize * 2, A.GroundHalfSize * 2, Palette.Sand));
         Bodies.Ground(ground, A.GroundHalfSize * 2, A.GroundHalfSize * 2);
         PropBuilder.Prop(ctx, root, GroundModels.Disc("ArenaRing", A.RingRadius * 2, Palette.Street), Vector3.Zero);
         Ring(ctx, root);

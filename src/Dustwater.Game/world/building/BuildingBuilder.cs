@@ -17,7 +17,7 @@ internal static class BuildingBuilder
     /// <summary>Makes an existing object (a named place) the building: its model and footprint.</summary>
     public static SceneObject Dress(WorldContext ctx, SceneObject so, Model model, Vector3 footprint, float footprintZ = 0)
     {
-        so.AddComponent<Renderer>().Model = model;
+        PropBuilder.Scenery(so, model);
         Bodies.Solid(so, new Vector3(0, footprint.Y / 2, footprintZ), footprint);
         return so;
     }

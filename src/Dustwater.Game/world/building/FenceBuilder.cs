@@ -20,7 +20,7 @@ internal static class FenceBuilder
         var yaw = MathF.Atan2(-along.Z, along.X) * 180f / MathF.PI;
         var so = ctx.Object("Fence", from, parent);
         so.Transform.LocalRotation = Mathx.FromEuler(0, yaw, 0);
-        so.AddComponent<Renderer>().Model = FenceModels.Run(length);
+        PropBuilder.Scenery(so, FenceModels.Run(length));
         Bodies.Solid(so, new Vector3(length / 2, Height / 2, 0), new Vector3(length + Thickness, Height, Thickness));
         return so;
     }

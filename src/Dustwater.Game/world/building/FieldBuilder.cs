@@ -57,14 +57,14 @@ internal static class FieldBuilder
         ctx.Register(farmer.Rig.Root);
 
         var burned = ctx.Place($"{crop}Burned", Vector3.Zero, field);
-        burned.AddComponent<Renderer>().Model = CropModels.Ashes(layout.Size.X, layout.Size.Y);
+        PropBuilder.Scenery(burned, CropModels.Ashes(layout.Size.X, layout.Size.Y));
         burned.SetActive(false);
         var fire = ctx.Place($"{crop}Fire", Vector3.Zero, field);
         for (var i = 0; i < 5; i++)
             PropBuilder.Prop(ctx, fire, PropModels.Fire, new Vector3((i - 2) * layout.Size.X / 5.5f, 0, (i % 2 - 0.5f) * layout.Size.Y / 3), scale: 1.4f);
         fire.SetActive(false);
         var clear = ctx.Place($"{crop}ClearZone", layout.ClearZone, field);
-        clear.AddComponent<Renderer>().Model = ZoneModels.UnlockPad(4);
+        PropBuilder.Scenery(clear, ZoneModels.UnlockPad(4));
         Bodies.Trigger(clear, new Vector3(4, 2, 4));
         clear.SetActive(false);
         var throwPlace = ctx.Place($"{crop}ThrowPlace", layout.ThrowPlace, field, yaw: 180);
@@ -94,7 +94,7 @@ internal static class FieldBuilder
         var root = ctx.Place($"{layout.Crop}Spot_{row}_{column}", layout.Spot(row, column), plants);
         Bodies.Trigger(root, new Vector3(SpotTriggerSize, 2, SpotTriggerSize));
         var soil = ctx.Object("Soil", Vector3.Zero, root);
-        soil.AddComponent<Renderer>().Model = CropModels.SoilMound;
+        PropBuilder.Scenery(soil, CropModels.SoilMound);
         var leaves = ctx.Object("Leaves", new Vector3(0, 0.18f, 0), root);
         leaves.AddComponent<Renderer>().Model = look.Leaves;
         leaves.Transform.LocalScale = Vector3.Zero;

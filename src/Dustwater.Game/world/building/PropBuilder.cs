@@ -12,7 +12,7 @@ internal static class PropBuilder
     {
         var so = ctx.Object(model.Name, position, parent, yaw);
         if (scale != 1) so.Transform.LocalScale = new Vector3(scale);
-        so.AddComponent<Renderer>().Model = model;
+        Scenery(so, model);
         return so;
     }
 
@@ -27,7 +27,16 @@ internal static class PropBuilder
     /// <summary>Adds a model to an object that already exists (a named place).</summary>
     public static SceneObject Show(SceneObject so, Model model)
     {
-        so.AddComponent<Renderer>().Model = model;
+        Scenery(so, model);
         return so;
+    }
+
+    /// <summary>The renderer of scenery: it stays where it is put, so the program may draw it merged with its neighbours.</summary>
+    public static Renderer Scenery(SceneObject so, Model model)
+    {
+        var renderer = so.AddComponent<Renderer>();
+        renderer.Model = model;
+        renderer.Static = true;
+        return renderer;
     }
 }

@@ -44,7 +44,7 @@ internal static class TownBuilder
     {
         var area = ctx.Place("WagonArea", T.Wagon.Root, town);
         var wreck = ctx.Place("DestroyedWagon", Vector3.Zero, area, yaw: 90);
-        wreck.AddComponent<Renderer>().Model = WagonModels.Wreck;
+        PropBuilder.Scenery(wreck, WagonModels.Wreck);
         Bodies.Solid(wreck, new Vector3(0.2f, 1, 0), new Vector3(2.6f, 2, 5.2f));
         var built = ctx.Place("NewWagon", Vector3.Zero, area);
         var body = PropBuilder.Prop(ctx, built, WagonModels.Wagon, Vector3.Zero, yaw: 90);
@@ -68,12 +68,12 @@ internal static class TownBuilder
 
         var contract = ZoneBuilder.Panel(ctx, "SheriffContractZone", office, T.Sheriff.ContractZone);
         var drop = ctx.Place("SheriffDropOff", T.Sheriff.DropOff, office);
-        drop.AddComponent<Renderer>().Model = ZoneModels.DuelPad(3.6f);
+        PropBuilder.Scenery(drop, ZoneModels.DuelPad(3.6f));
         Bodies.Trigger(drop, new Vector3(3.6f, 2, 3.6f));
         drop.SetActive(false);
         var pile = ZoneBuilder.CoinPile(ctx, "SheriffCoinPile", office, T.Sheriff.CoinPile, SheriffCoinPileSize);
         var board = ctx.Place("SheriffTimerBoard", T.Sheriff.TimerBoard, office);
-        board.AddComponent<Renderer>().Model = PropModels.NoticeBoard;
+        PropBuilder.Scenery(board, PropModels.NoticeBoard);
         Bodies.Solid(board, new Vector3(0, 0.9f, 0), new Vector3(1.7f, 1.8f, 0.3f));
         var man = HumanRig.Build(ctx.Scene, "Sheriff", CharacterLooks.Sheriff, office, T.Sheriff.SheriffStand, yaw: 180);
         ctx.Register(man.Root);

@@ -18,12 +18,12 @@ internal static class ZoneBuilder
     public static LockedPlace Locked(WorldContext ctx, LockedPlaceLayout layout, SceneObject area, SceneObject built)
     {
         var zone = ctx.Place($"{layout.Name}Zone", layout.Zone, area);
-        zone.AddComponent<Renderer>().Model = ZoneModels.UnlockPad(layout.ZoneSize.X);
+        PropBuilder.Scenery(zone, ZoneModels.UnlockPad(layout.ZoneSize.X));
         Bodies.Trigger(zone, layout.ZoneSize);
         var pay = ctx.Place($"{layout.Name}PayPoint", layout.PayPoint - layout.Zone, zone);
-        pay.AddComponent<Renderer>().Model = ZoneModels.PayPoint;
+        PropBuilder.Scenery(pay, ZoneModels.PayPoint);
         var label = ctx.Place($"{layout.Name}Label", layout.Label - layout.Zone, zone);
-        label.AddComponent<Renderer>().Model = ZoneModels.LabelSign;
+        PropBuilder.Scenery(label, ZoneModels.LabelSign);
         built.SetActive(false);
         return new LockedPlace { Name = layout.Name, Area = area, Zone = zone, PayPoint = pay, Label = label, Built = built };
     }
@@ -32,7 +32,7 @@ internal static class ZoneBuilder
     public static SceneObject Panel(WorldContext ctx, string name, SceneObject parent, Vector3 position)
     {
         var zone = ctx.Place(name, position, parent);
-        zone.AddComponent<Renderer>().Model = ZoneModels.PanelPad(PanelZoneSize);
+        PropBuilder.Scenery(zone, ZoneModels.PanelPad(PanelZoneSize));
         Bodies.Trigger(zone, new Vector3(PanelZoneSize, 2, PanelZoneSize));
         return zone;
     }
@@ -41,7 +41,7 @@ internal static class ZoneBuilder
     public static CoinPile CoinPile(WorldContext ctx, string name, SceneObject parent, Vector3 position, int coins)
     {
         var root = ctx.Place(name, position, parent);
-        root.AddComponent<Renderer>().Model = ZoneModels.CoinTray;
+        PropBuilder.Scenery(root, ZoneModels.CoinTray);
         Bodies.Trigger(root, new Vector3(PileTriggerSize, 2, PileTriggerSize));
         var columns = (coins + 9) / 10;
         var perRow = (int)MathF.Ceiling(MathF.Sqrt(columns));
@@ -63,7 +63,7 @@ internal static class ZoneBuilder
     public static Rack Rack(WorldContext ctx, string name, SceneObject parent, Vector3 position, Model item, int slots)
     {
         var root = ctx.Place(name, position, parent);
-        root.AddComponent<Renderer>().Model = PropModels.Rack;
+        PropBuilder.Scenery(root, PropModels.Rack);
         Bodies.Solid(root, new Vector3(0, 0.9f, 0), new Vector3(5.4f, 1.8f, 0.9f));
         Bodies.Trigger(root, new Vector3(6.6f, 2, 3.2f));
         var perShelf = (slots + 1) / 2;
