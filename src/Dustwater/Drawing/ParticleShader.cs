@@ -111,7 +111,7 @@ internal sealed unsafe class ParticleShader : IDisposable
         Set(viewPositionLoc, view.Position);
         var sun = light.SunDirection.LengthSquared() > 1e-12f ? Vector3.Normalize(light.SunDirection) : -Vector3.UnitY;
         Set(sunDirectionLoc, sun);
-        Set(groundHeightLoc, ShadowShape.GroundHeight);
+        Set(groundHeightLoc, ShadowDrawer.GroundHeight);
         Set(fogColorLoc, Colours.ToVector3(light.FogColor));
         Set(fogDensityLoc, MathF.Max(light.FogDensity, 0f));
     }

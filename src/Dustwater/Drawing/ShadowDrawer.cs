@@ -11,6 +11,9 @@ namespace Dustwater.Drawing;
 /// </summary>
 internal sealed unsafe class ShadowDrawer : IDisposable
 {
+    /// <summary>The height of the ground the shadows lie on (the particles settle on it too).</summary>
+    public const float GroundHeight = ShadowShape.GroundHeight;
+
     private readonly List<ShadowCaster> casters = new();
     private readonly Texture2D round;
     private readonly Texture2D square;
