@@ -14,7 +14,7 @@ internal sealed class ChunkMeshBuilder
     private float[] positions = new float[3 * 4096];
     private float[] normals = new float[3 * 4096];
     private byte[] colors = new byte[4 * 4096];
-    private float[] grounds = new float[2 * 4096];
+    private float[] grounds = new float[ModelMeshData.GroundStride * 4096];
 
     public int VertexCount { get; private set; }
     public Vector3 BoundsMin { get; private set; }
@@ -48,8 +48,7 @@ internal sealed class ChunkMeshBuilder
             positions[at * 3] = p.X; positions[at * 3 + 1] = p.Y; positions[at * 3 + 2] = p.Z;
             normals[at * 3] = n.X; normals[at * 3 + 1] = n.Y; normals[at * 3 + 2] = n.Z;
             Array.Copy(data.Colors, from * 4, colors, at * 4, 4);
-            grounds[at * 2] = data.Grounds[from * 2];
-            grounds[at * 2 + 1] = data.Grounds[from * 2 + 1];
+            Array.Copy(data.Grounds, from * ModelMeshData.GroundStride, grounds, at * ModelMeshData.GroundStride, ModelMeshData.GroundStride);
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
         }
@@ -68,6 +67,6 @@ internal sealed class ChunkMeshBuilder
         Array.Resize(ref positions, size * 3);
         Array.Resize(ref normals, size * 3);
         Array.Resize(ref colors, size * 4);
-        Array.Resize(ref grounds, size * 2);
+        Array.Resize(ref grounds, size * ModelMeshData.GroundStride);
     }
 }

@@ -6,9 +6,11 @@ using Material = Raylib_cs.Material;
 namespace Dustwater.Drawing;
 
 /// <summary>
-/// The world's shader: vertex colours times the renderer's tint, lit by a directional sun and a
-/// hemisphere ambient (sky above, warm ground bounce below), with an emission that lifts a surface
-/// to its full tint, and distance fog that fades into the horizon haze.
+/// The world's shader: vertex colours times the renderer's tint, lit by a directional sun, a
+/// hemisphere ambient (sky above, warm ground bounce below), a soft fill from the side away from the
+/// sun and a thin rim of light round what is not ground, with an emission that lifts a surface to its
+/// full tint, and distance fog that fades into the horizon haze. The tops of ground pieces get the
+/// ground's own variation (<see cref="GroundShading"/>).
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -17,17 +19,21 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 baseColor;
+        out vec3 ground;
         void main()
         {
             worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             worldNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             baseColor = vertexColor;
+            ground = vec3(vertexTexCoord, vertexTexCoord2.x);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -37,6 +43,7 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 baseColor;
+        in vec3 ground;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -47,13 +54,32 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 viewPosition;
         uniform float emission;
         out vec4 finalColor;
+        """ + GroundShading.Source + """
         void main()
         {
             vec3 n = normalize(worldNormal);
             vec3 albedo = baseColor.rgb * colDiffuse.rgb;
+            int kind = int(ground.x + 0.5);
+            bool isGround = kind > 0 && n.y > 0.7;
+            if (isGround)
+            {
+                if (groundCut(kind, worldPosition.xz, ground.y, ground.z)) discard;
+                albedo = groundColour(albedo, kind, worldPosition.xz, ground.z);
+            }
             float sun = max(dot(n, -sunDirection), 0.0);
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 lit = albedo * (ambient + sunColor * sun);
+            float up = n.y * 0.5 + 0.5;
+            vec3 ambient = mix(ambientGround, ambientSky, up * up * (3.0 - 2.0 * up));
+            // The sky opposite the sun lights the shaded sides a little, so they keep their shape.
+            vec3 fillDirection = normalize(vec3(sunDirection.x, 0.4, sunDirection.z));
+            vec3 fill = ambientSky * (max(dot(n, fillDirection), 0.0) * 0.22);
+            vec3 lit = albedo * (ambient + fill + sunColor * sun);
+            if (!isGround)
+            {
+                // A thin rim where a surface turns away from the eye lifts figures off the sand.
+                float facing = max(dot(n, normalize(viewPosition - worldPosition)), 0.0);
+                float rim = pow(1.0 - facing, 3.0) * 0.45;
+                lit += (sunColor + ambientSky) * 0.5 * rim * (0.35 + 0.65 * albedo);
+            }
             // Only the brightest sunlit faces are eased down, so colours stay rich but sand does not burn out.
             lit = mix(lit, vec3(1.0) - exp(-lit * 1.5), smoothstep(0.6, 1.2, max(lit.r, max(lit.g, lit.b))));
             lit = mix(lit, colDiffuse.rgb, clamp(emission, 0.0, 1.0));

@@ -4,8 +4,9 @@ namespace Dustwater.Drawing;
 
 /// <summary>
 /// Puts a flat-shaded triangle list on the graphics card as a raylib mesh: positions, normals, vertex
-/// colours and the ground attributes (in the first texture coordinates). Without indices, so a mesh
-/// may hold more vertices than 16 bits count.
+/// colours and the ground attributes (kind and half width in the first texture coordinates, the
+/// distance across in the second). Without indices, so a mesh may hold more vertices than 16 bits
+/// count.
 /// </summary>
 internal static unsafe class MeshUpload
 {
@@ -17,10 +18,20 @@ internal static unsafe class MeshUpload
         mesh.AllocNormals();
         mesh.AllocColors();
         mesh.AllocTexCoords();
+        mesh.AllocTexCoords2();
         positions[..(vertexCount * 3)].CopyTo(mesh.VerticesAs<float>());
         normals[..(vertexCount * 3)].CopyTo(mesh.NormalsAs<float>());
         colors[..(vertexCount * 4)].CopyTo(mesh.ColorsAs<byte>());
-        grounds[..(vertexCount * 2)].CopyTo(mesh.TexCoordsAs<float>());
+        var first = mesh.TexCoordsAs<float>();
+        var second = mesh.TexCoords2As<float>();
+        for (var v = 0; v < vertexCount; v++)
+        {
+            var g = v * ModelMeshData.GroundStride;
+            first[v * 2] = grounds[g];
+            first[v * 2 + 1] = grounds[g + 1];
+            second[v * 2] = grounds[g + 2];
+            second[v * 2 + 1] = 0f;
+        }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

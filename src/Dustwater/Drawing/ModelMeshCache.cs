@@ -8,11 +8,14 @@ namespace Dustwater.Drawing;
 /// A model baked once: its triangles in memory (which the scenery chunks copy from), its mesh on the
 /// graphics card once a renderer draws it on its own, and its bounds for culling and shadows.
 /// </summary>
-internal sealed class UploadedModel(ModelMeshData data)
+internal sealed class UploadedModel(ModelMeshData data, bool rounded)
 {
     private Mesh mesh;
 
     public ModelMeshData Data { get; } = data;
+
+    /// <summary>Whether its biggest solid is round (a tree's crown, a boulder), so its shadow is a soft ellipse even when it is wide.</summary>
+    public bool Rounded { get; } = rounded;
     public Vector3 BoundsMin => Data.BoundsMin;
     public Vector3 BoundsMax => Data.BoundsMax;
     public Vector3 Centre { get; } = data.BoundsCentre;
@@ -77,11 +80,25 @@ internal sealed class ModelMeshCache : IDisposable
     {
         if (!baked.TryGetValue(model, out var entry))
         {
-            entry = new UploadedModel(ModelMeshData.Build(model));
+            entry = new UploadedModel(ModelMeshData.Build(model), BiggestPartIsRound(model));
             baked.Add(model, entry);
         }
         entry.LastUsedFrame = frame;
         return entry;
+    }
+
+    private static bool BiggestPartIsRound(RlModel model)
+    {
+        var biggest = 0f;
+        var round = false;
+        foreach (var part in model.Parts)
+        {
+            var volume = MathF.Abs(part.Size.X * part.Size.Y * part.Size.Z);
+            if (volume <= biggest) continue;
+            biggest = volume;
+            round = part.Shape != Platform.Rendering.Shape.Box;
+        }
+        return round;
     }
 
     /// <summary>Called once a frame, after drawing.</summary>

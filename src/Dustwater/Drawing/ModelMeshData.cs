@@ -6,8 +6,10 @@ namespace Dustwater.Drawing;
 /// <summary>
 /// A whole model baked into one flat-shaded triangle list in the model's own space: every part's
 /// solid is sized, turned and moved by the part, and coloured with the part's colour. One model is
-/// then one mesh and one draw. Each vertex also carries its part's ground kind and, for a road, how
-/// far across the road it lies, which the world shader turns into the ground's variation.
+/// then one mesh and one draw. A vertex of a piece of ground also carries its part's ground kind, the
+/// half width of the part and how far across it the vertex lies (from the middle line of a long patch,
+/// from the middle of a round one), which the world shader turns into the ground's variation; a patch
+/// laid on the sand (road, dirt, grass) keeps only its top and bottom faces.
 /// </summary>
 internal sealed class ModelMeshData
 {
@@ -32,7 +34,14 @@ internal sealed class ModelMeshData
     public float[] Normals { get; }
     public byte[] Colors { get; }
 
-    /// <summary>Two per vertex: the part's <see cref="Surface"/> as a number, and the distance across a road from its middle line (0 elsewhere).</summary>
+    /// <summary>Floats per vertex in <see cref="Grounds"/>.</summary>
+    public const int GroundStride = 3;
+
+    /// <summary>
+    /// Per vertex: the part's <see cref="Surface"/> as a number, its half width across, and the
+    /// vertex's distance across it (signed across a long patch, out from the middle of a round one);
+    /// all 0 for parts that are not ground.
+    /// </summary>
     public float[] Grounds { get; }
 
     public int VertexCount { get; }
@@ -49,7 +58,7 @@ internal sealed class ModelMeshData
         var positions = new float[capacity * 3];
         var normals = new float[capacity * 3];
         var colors = new byte[capacity * 4];
-        var grounds = new float[capacity * 2];
+        var grounds = new float[capacity * GroundStride];
         var count = 0;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -59,9 +68,12 @@ internal sealed class ModelMeshData
             var rotation = Quaternion.Normalize(part.Rotation == default ? Quaternion.Identity : part.Rotation);
             var colour = part.Color;
             var kind = (float)part.Surface;
-            var road = part.Surface == Surface.Road;
-            // A road runs along its longer side; its tracks lie across the shorter one.
+            var ground = part.Surface != Surface.Plain;
+            var patch = ground && part.Surface != Surface.Sand;
+            var round = part.Shape is Shape.Cylinder or Shape.Sphere or Shape.Cone or Shape.Capsule;
+            // A long patch (a road) runs along its longer side and is measured across the shorter one.
             var acrossX = part.Size.X < part.Size.Z;
+            var halfAcross = round ? MathF.Max(part.Size.X, part.Size.Z) * 0.5f : (acrossX ? part.Size.X : part.Size.Z) * 0.5f;
             ShapeGeometry.Emit(part.Shape, part.Size, (a, b, c, inside) =>
             {
                 var across = (a, b, c);
@@ -71,6 +83,8 @@ internal sealed class ModelMeshData
                 var length = n.Length();
                 if (length < 1e-10f) return;
                 n /= length;
+                // A patch laid on the ground shows only its top: its thin sides would draw a ruled line round it.
+                if (patch && MathF.Abs(n.Y) < 0.7f) return;
                 // Turn the face outward, then wind it the way the front faces are drawn.
                 var swap = Vector3.Dot(n, (a + b + c) / 3f - inside) < 0;
                 if (swap) { (b, c) = (c, b); n = -n; }
@@ -84,8 +98,10 @@ internal sealed class ModelMeshData
                     positions[count * 3] = p.X; positions[count * 3 + 1] = p.Y; positions[count * 3 + 2] = p.Z;
                     normals[count * 3] = n.X; normals[count * 3 + 1] = n.Y; normals[count * 3 + 2] = n.Z;
                     colors[count * 4] = colour.R; colors[count * 4 + 1] = colour.G; colors[count * 4 + 2] = colour.B; colors[count * 4 + 3] = colour.A;
-                    grounds[count * 2] = kind;
-                    grounds[count * 2 + 1] = road ? (acrossX ? local[i].X : local[i].Z) : 0f;
+                    var g = count * GroundStride;
+                    grounds[g] = ground ? kind : 0f;
+                    grounds[g + 1] = ground ? halfAcross : 0f;
+                    grounds[g + 2] = !ground ? 0f : round ? new Vector2(local[i].X, local[i].Z).Length() : acrossX ? local[i].X : local[i].Z;
                     min = Vector3.Min(min, p);
                     max = Vector3.Max(max, p);
                     count++;

@@ -6,15 +6,24 @@ namespace Dustwater.Drawing;
 
 /// <summary>
 /// Soft blob shadows on the ground under renderers that cast them (their shapes come from
-/// <see cref="ShadowShape"/>), fading with the distance fog. All of them go out in one batched draw
-/// per texture.
+/// <see cref="ShadowShape"/>), fading with the distance fog. The parts of a figure under a
+/// <see cref="ShadowGroup"/> make one shadow of the box round all of them, in the figure's own frame.
+/// All of them go out in one batched draw per texture.
 /// </summary>
 internal sealed unsafe class ShadowDrawer : IDisposable
 {
     /// <summary>The height of the ground the shadows lie on (the particles settle on it too).</summary>
     public const float GroundHeight = ShadowShape.GroundHeight;
 
+    /// <summary>The share of a figure's box, across and along, that its shadow covers.</summary>
+    private const float FigureFill = 0.8f;
+
+    /// <summary>How much nearer the eye the shadows are drawn than where they lie, in metres.</summary>
+    private const float DepthBias = 0.08f;
+
     private readonly List<ShadowCaster> casters = new();
+    private readonly List<Figure> figures = new();
+    private readonly Dictionary<ShadowGroup, int> figureIndex = new(ReferenceEqualityComparer.Instance);
     private readonly Texture2D round;
     private readonly Texture2D square;
 
@@ -26,12 +35,44 @@ internal sealed unsafe class ShadowDrawer : IDisposable
 
     public int Count => casters.Count;
 
-    public void BeginFrame() => casters.Clear();
+    public void BeginFrame()
+    {
+        casters.Clear();
+        figures.Clear();
+        figureIndex.Clear();
+    }
 
-    /// <summary>Considers one drawn renderer; adds its shadow if it stands on or near the ground.</summary>
+    /// <summary>Considers one drawn renderer; adds its shadow if it stands on or near the ground, or adds it to its figure's.</summary>
     public void Add(Renderer renderer, UploadedModel model, SceneLighting light)
     {
-        if (ShadowShape.TryMeasure(renderer, model, light, out var caster)) casters.Add(caster);
+        var group = renderer.SceneObject.GetComponentInParent<ShadowGroup>();
+        if (group is null)
+        {
+            if (ShadowShape.TryMeasure(renderer, model, light, out var caster)) casters.Add(caster);
+            return;
+        }
+        if (!figureIndex.TryGetValue(group, out var index))
+        {
+            index = figures.Count;
+            figureIndex.Add(group, index);
+            Matrix4x4.Invert(group.Transform.WorldMatrix, out var toFigure);
+            figures.Add(new Figure(group, toFigure, new Vector3(float.MaxValue), new Vector3(float.MinValue)));
+        }
+        var figure = figures[index];
+        var toLocal = renderer.Transform.WorldMatrix * figure.ToFigure;
+        var min = figure.Min;
+        var max = figure.Max;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var p = new Vector3(
+                (corner & 1) == 0 ? model.BoundsMin.X : model.BoundsMax.X,
+                (corner & 2) == 0 ? model.BoundsMin.Y : model.BoundsMax.Y,
+                (corner & 4) == 0 ? model.BoundsMin.Z : model.BoundsMax.Z);
+            var local = Vector3.Transform(p, toLocal);
+            min = Vector3.Min(min, local);
+            max = Vector3.Max(max, local);
+        }
+        figures[index] = figure with { Min = min, Max = max };
     }
 
     /// <summary>Adds a shadow measured earlier (the scenery's, kept with its chunk).</summary>
@@ -39,6 +80,7 @@ internal sealed unsafe class ShadowDrawer : IDisposable
 
     public void Draw(in ViewCamera view, SceneLighting light, DrawStats stats)
     {
+        MeasureFigures(light);
         if (casters.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -48,6 +90,20 @@ internal sealed unsafe class ShadowDrawer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         stats.Shadows = casters.Count;
+    }
+
+    private void MeasureFigures(SceneLighting light)
+    {
+        for (var i = 0; i < figures.Count; i++)
+        {
+            var f = figures[i];
+            var t = f.Group.Transform;
+            // The box round a figure's limbs is roomier than its body: its shadow takes most of it.
+            var size = (f.Max - f.Min) * Vector3.Abs(t.LossyScale) * new Vector3(FigureFill, 1f, FigureFill);
+            var centre = t.TransformPoint((f.Min + f.Max) * 0.5f);
+            if (ShadowShape.TryMeasure(centre, size, t.Right, light, rounded: true, out var cast)) casters.Add(cast);
+            if (ShadowShape.TryContact(centre, size, t.Right, out var contact)) casters.Add(contact);
+        }
     }
 
     private void DrawKind(bool isRound, in ViewCamera view, SceneLighting light, DrawStats stats)
@@ -68,10 +124,10 @@ internal sealed unsafe class ShadowDrawer : IDisposable
             Rlgl.Color4ub(40, 24, 10, alpha);
             var ax = new Vector3(c.Right.X, 0, c.Right.Y) * c.HalfSize.X;
             var az = new Vector3(-c.Right.Y, 0, c.Right.X) * c.HalfSize.Y;
-            Corner(c.Centre - ax - az, 0, 0);
-            Corner(c.Centre - ax + az, 0, 1);
-            Corner(c.Centre + ax + az, 1, 1);
-            Corner(c.Centre + ax - az, 1, 0);
+            Corner(c.Centre - ax - az, 0, 0, view.Position);
+            Corner(c.Centre - ax + az, 0, 1, view.Position);
+            Corner(c.Centre + ax + az, 1, 1, view.Position);
+            Corner(c.Centre + ax - az, 1, 0, view.Position);
         }
         if (!any) return;
         Rlgl.End();
@@ -80,8 +136,15 @@ internal sealed unsafe class ShadowDrawer : IDisposable
         stats.Batches++;
     }
 
-    private static void Corner(Vector3 p, float u, float v)
+    /// <summary>
+    /// A corner of a shadow quad, drawn a little nearer the eye along its line of sight: it lands on the
+    /// same pixel, but wins the depth test over the flat zone marks a few centimetres above the ground.
+    /// </summary>
+    private static void Corner(Vector3 p, float u, float v, Vector3 eye)
     {
+        var toEye = eye - p;
+        var distance = toEye.Length();
+        if (distance > DepthBias * 2f) p += toEye * (DepthBias / distance);
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
@@ -121,5 +184,8 @@ internal sealed unsafe class ShadowDrawer : IDisposable
         Raylib.UnloadTexture(round);
         Raylib.UnloadTexture(square);
     }
+
+    /// <summary>The box round a figure's drawn parts so far this frame, in the figure's own frame.</summary>
+    private readonly record struct Figure(ShadowGroup Group, Matrix4x4 ToFigure, Vector3 Min, Vector3 Max);
 
 }

@@ -5,7 +5,8 @@ namespace Dustwater.Drawing;
 
 /// <summary>
 /// One soft shadow on the ground: a quad of a soft texture, its middle, its half sizes along its own
-/// <see cref="Right"/> and across it, how dark it is and which texture it takes.
+/// <see cref="Right"/> and across it, how dark it is and which texture it takes (a soft ellipse, or a
+/// soft rectangle).
 /// </summary>
 internal readonly record struct ShadowCaster(Vector3 Centre, Vector2 HalfSize, Vector2 Right, float Alpha, bool Round);
 
@@ -13,7 +14,8 @@ internal readonly record struct ShadowCaster(Vector3 Centre, Vector2 HalfSize, V
 /// Where the sun throws the shadow of a standing thing: the ground under it and, beyond it, the strip
 /// its height covers away from the sun, so a tall thin post throws a long thin shadow that starts at
 /// its foot. Small things get a soft ellipse laid along the sunlight; wide ones (buildings, wagons) a
-/// soft rectangle turned with them that reaches out as far as their height throws it.
+/// soft rectangle turned with them that reaches out as far as their height throws it. A wide round
+/// thing (a tree, a boulder, an animal) is measured like a wide one but keeps the soft ellipse.
 /// </summary>
 internal static class ShadowShape
 {
@@ -38,18 +40,23 @@ internal static class ShadowShape
     /// <summary>The sun's height below which shadows stop growing: a setting sun would throw them across the map.</summary>
     private const float LowestSun = 0.3f;
 
-    private const float Lift = 0.025f;
+    /// <summary>How far above the ground the shadows lie: over the patches laid on the sand (the street is 3 cm thick).</summary>
+    private const float Lift = 0.035f;
+
+    /// <summary>Things lower than this (zone marks, coins lying flat) throw no shadow worth drawing.</summary>
+    public const float FlatHeight = 0.12f;
     private const float MaxFootprint = 60f;
 
     /// <summary>
     /// The shadow of a thing whose upright box has its middle at <paramref name="centre"/> and the full
     /// <paramref name="size"/>, turned so its x axis points along <paramref name="right"/>; false when it
-    /// casts none (flat, sunk into the ground, floating high or larger than a building).
+    /// casts none (flat, sunk into the ground, floating high or larger than a building). A
+    /// <paramref name="rounded"/> one always gets the soft ellipse.
     /// </summary>
-    public static bool TryMeasure(Vector3 centre, Vector3 size, Vector3 right, SceneLighting light, out ShadowCaster caster)
+    public static bool TryMeasure(Vector3 centre, Vector3 size, Vector3 right, SceneLighting light, bool rounded, out ShadowCaster caster)
     {
         caster = default;
-        if (size.Y < 0.05f) return false;
+        if (size.Y < FlatHeight) return false;
         var bottom = centre.Y - size.Y * 0.5f - GroundHeight;
         var top = bottom + size.Y;
         if (bottom < -SunkBelowGround || bottom > MaxHeightAboveGround) return false;
@@ -71,6 +78,7 @@ internal static class ShadowShape
         var forward = new Vector2(-axis.Y, axis.X);
         Vector2 middle, half;
         bool round;
+        var fill = 1f;
         if (MathF.Max(size.X, size.Z) <= RoundShadowMaxSize)
         {
             // Laid along the sunlight: the footprint as the sun sees it, a little past the body,
@@ -94,17 +102,48 @@ internal static class ShadowShape
             var mid = (low + high) * 0.5f;
             middle = ground + axis * mid.X + forward * mid.Y;
             half = (high - low) * 0.5f;
-            round = false;
+            round = rounded;
+            if (rounded) fill = RoundedFill;
         }
-        caster = new ShadowCaster(new Vector3(middle.X, GroundHeight + Lift, middle.Y), half, axis, Strength * fade, round);
+        caster = new ShadowCaster(new Vector3(middle.X, GroundHeight + Lift, middle.Y), half, axis, Strength * fade * fill, round);
         return true;
     }
+
+    /// <summary>
+    /// A wide round thing's box is roomier than its body (the gaps between an animal's legs, round a
+    /// tree's crown), so its shadow is drawn lighter.
+    /// </summary>
+    private const float RoundedFill = 0.8f;
+
+    /// <summary>How dark the small shadow right under a figure's feet is, 0..1.</summary>
+    public const float ContactStrength = 0.32f;
+
+    /// <summary>
+    /// The dark patch right under a standing figure, where sky light cannot reach: a soft ellipse
+    /// of most of its footprint, turned with it. It sets a person or an animal firmly on the sand
+    /// whatever the sun does. False when the figure is off the ground.
+    /// </summary>
+    public static bool TryContact(Vector3 centre, Vector3 size, Vector3 right, out ShadowCaster caster)
+    {
+        caster = default;
+        var bottom = centre.Y - size.Y * 0.5f - GroundHeight;
+        if (bottom < -SunkBelowGround || bottom > ContactHeight || size.Y < 0.05f) return false;
+        var axis = new Vector2(right.X, right.Z);
+        axis = axis.LengthSquared() > 1e-6f ? Vector2.Normalize(axis) : Vector2.UnitX;
+        var half = new Vector2(size.X, size.Z) * 0.5f * 0.8f;
+        var alpha = ContactStrength * (1f - Math.Clamp(bottom / ContactHeight, 0f, 1f));
+        caster = new ShadowCaster(new Vector3(centre.X, GroundHeight + Lift, centre.Z), half, axis, alpha, true);
+        return true;
+    }
+
+    /// <summary>Figures whose feet are higher than this (a rider in the saddle, a leap) get no contact shadow.</summary>
+    private const float ContactHeight = 0.4f;
 
     /// <summary>The shadow of a renderer's model at its object's pose.</summary>
     public static bool TryMeasure(Renderer renderer, UploadedModel model, SceneLighting light, out ShadowCaster caster)
     {
         var t = renderer.Transform;
         var size = (model.BoundsMax - model.BoundsMin) * Vector3.Abs(t.LossyScale);
-        return TryMeasure(t.TransformPoint(model.Centre), size, t.Right, light, out caster);
+        return TryMeasure(t.TransformPoint(model.Centre), size, t.Right, light, model.Rounded, out caster);
     }
 }

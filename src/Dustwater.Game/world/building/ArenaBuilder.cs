@@ -29,7 +29,7 @@ internal static class ArenaBuilder
         ground.Layer = MapLayout.GroundLayer;
         PropBuilder.Scenery(ground, GroundModels.Slab("ArenaGround", A.GroundHalfSize * 2, A.GroundHalfSize * 2, Palette.Sand));
         Bodies.Ground(ground, A.GroundHalfSize * 2, A.GroundHalfSize * 2);
-        PropBuilder.Prop(ctx, root, GroundModels.Disc("ArenaRing", A.RingRadius * 2, Palette.Street), Vector3.Zero);
+        PropBuilder.Prop(ctx, root, GroundModels.Disc("ArenaRing", A.RingRadius * 2, Palette.Street, Surface.Dirt), Vector3.Zero);
         Ring(ctx, root);
 
         var player = ctx.Place("ArenaPlayerPlace", A.PlayerPlace, root);

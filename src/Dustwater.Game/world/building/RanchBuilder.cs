@@ -17,7 +17,7 @@ internal static class RanchBuilder
         PropBuilder.Prop(ctx, unlock.Zone, PropModels.LotMarkers, new Vector3(0, 0, 9));
         area.SetActive(false);
 
-        PropBuilder.Prop(ctx, ranch, GroundModels.Patch("Paddock", R.Paddock.X, R.Paddock.Y, Palette.Sage), Vector3.Zero);
+        PropBuilder.Prop(ctx, ranch, GroundModels.Patch("Paddock", R.Paddock.X, R.Paddock.Y, Palette.Sage, Surface.Grass), Vector3.Zero);
         FenceBuilder.Rectangle(ctx, ranch, R.Paddock, R.GateWidth);
         var gate = ctx.Place("RanchGate", new Vector3(0, 0, -R.Paddock.Y / 2), ranch);
         gate.AddComponent<Renderer>().Model = FenceModels.Gate(R.GateWidth);

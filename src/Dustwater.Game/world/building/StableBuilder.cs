@@ -75,7 +75,7 @@ internal static class StableBuilder
         FenceBuilder.Run(ctx, stable, new Vector3(-hx, 0, -hz), new Vector3(-hx, 0, L.StallBackZ));
         FenceBuilder.Run(ctx, stable, new Vector3(hx, 0, -hz), new Vector3(hx, 0, L.StallBackZ));
 
-        PropBuilder.Prop(ctx, stable, GroundModels.Patch("StableYard", L.Yard.X, L.Yard.Y, Palette.Street), Vector3.Zero);
+        PropBuilder.Prop(ctx, stable, GroundModels.Patch("StableYard", L.Yard.X, L.Yard.Y, Palette.Street, Surface.Dirt), Vector3.Zero);
         BuildingBuilder.Building(ctx, stable, BuildingModels.StableBarn, L.Barn, L.BarnSize);
         var stalls = PropBuilder.Prop(ctx, stable, BuildingModels.StallBlock, new Vector3(0, 0, L.StallFrontZ));
         var depth = L.StallBackZ - L.StallFrontZ;

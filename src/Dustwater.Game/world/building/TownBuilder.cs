@@ -37,7 +37,7 @@ internal static class TownBuilder
 
     private static void Street(WorldContext ctx, SceneObject town)
     {
-        PropBuilder.Prop(ctx, town, GroundModels.Patch("Street", T.StreetHalfLength * 2, T.StreetHalfWidth * 2, Palette.Street, 0.03f), Vector3.Zero);
+        PropBuilder.Prop(ctx, town, GroundModels.Patch("Street", T.StreetHalfLength * 2, T.StreetHalfWidth * 2, Palette.Street, Surface.Road, 0.03f), Vector3.Zero);
     }
 
     private static WagonPlaces Wagon(WorldContext ctx, SceneObject town)

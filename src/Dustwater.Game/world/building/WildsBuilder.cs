@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustwater.Game.World.Models;
+using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 using W = Dustwater.Game.World.WildsLayout;
 
@@ -33,7 +34,7 @@ internal static class WildsBuilder
     {
         var h = W.Horses;
         var meadow = ctx.Object("HorseMeadow", h.Center, wilds);
-        PropBuilder.Prop(ctx, meadow, GroundModels.Disc("Meadow", (h.CircuitRadius + 10) * 2, Palette.Meadow), Vector3.Zero);
+        PropBuilder.Prop(ctx, meadow, GroundModels.Disc("Meadow", (h.CircuitRadius + 10) * 2, Palette.Meadow, Surface.Grass), Vector3.Zero);
         PropBuilder.Solid(ctx, wilds, PropModels.Pond, W.Pond, new Vector3(W.PondRadius * 2, 0.5f, W.PondRadius * 2));
         var spawn = ctx.Place("HorseSpawn", Vector3.Zero, meadow);
         var runs = RunPoints(ctx, meadow, "HorseRunPoint", h);
@@ -55,7 +56,7 @@ internal static class WildsBuilder
     {
         var h = W.Buffalos;
         var plains = ctx.Object("BuffaloPlains", h.Center, wilds);
-        PropBuilder.Prop(ctx, plains, GroundModels.Disc("Plains", (h.CircuitRadius + 14) * 2, Palette.Straw), Vector3.Zero);
+        PropBuilder.Prop(ctx, plains, GroundModels.Disc("Plains", (h.CircuitRadius + 14) * 2, Palette.Straw, Surface.Grass), Vector3.Zero);
         var spawn = ctx.Place("BuffaloSpawn", Vector3.Zero, plains);
         var runs = RunPoints(ctx, plains, "BuffaloRunPoint", h);
         var parent = ctx.Place("Buffalos", h.Center, wilds);
@@ -75,7 +76,7 @@ internal static class WildsBuilder
     private static FreeCows Pasture(WorldContext ctx, SceneObject wilds)
     {
         var pasture = ctx.Object("CowPasture", W.CowPasture, wilds);
-        PropBuilder.Prop(ctx, pasture, GroundModels.Disc("Pasture", W.CowPastureRadius * 2 + 8, Palette.Sage), Vector3.Zero);
+        PropBuilder.Prop(ctx, pasture, GroundModels.Disc("Pasture", W.CowPastureRadius * 2 + 8, Palette.Sage, Surface.Grass), Vector3.Zero);
         var spawns = Markers(ctx, wilds, "FreeCowSpawn", W.FreeCowSpawns);
         var parent = ctx.Place("FreeCows", W.CowPasture, wilds);
         var members = new CowParts[W.StartingFreeCows];

@@ -13,6 +13,7 @@ public static class AnimalRig
         var root = scene.CreateObject(name, parent);
         root.Transform.LocalPosition = position;
         if (yaw != 0) root.Transform.LocalRotation = Mathx.FromEuler(0, yaw, 0);
+        root.AddComponent<ShadowGroup>();
         var model = scene.CreateObject(AnimalBones.Model, root);
         var bones = new Dictionary<string, SceneObject>(StringComparer.Ordinal) { [AnimalBones.Model] = model };
         foreach (var bone in AnimalBones.All)

@@ -13,6 +13,7 @@ public static class HumanRig
         var root = scene.CreateObject(name, parent);
         root.Transform.LocalPosition = position;
         if (yaw != 0) root.Transform.LocalRotation = Mathx.FromEuler(0, yaw, 0);
+        root.AddComponent<ShadowGroup>();
         var model = scene.CreateObject(HumanBones.Model, root);
         var models = HumanModels.For(look);
         var bones = new Dictionary<string, SceneObject>(StringComparer.Ordinal) { [HumanBones.Model] = model };
