@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Platform.Store;
 
 namespace Dustwater.Headless;
 
@@ -14,6 +15,13 @@ internal sealed record HeadlessScript(
     IReadOnlyList<ScriptStep> Steps)
 {
     public static readonly HeadlessScript Empty = new(null, null, [], [], []);
+
+    /// <summary>Writes the script's store values and saves them, before the scene loads.</summary>
+    public void WriteStore(IStore store)
+    {
+        foreach (var (key, value) in Store) store.SetInt(key, value);
+        if (Store.Count > 0) store.Save();
+    }
 }
 
 /// <summary>

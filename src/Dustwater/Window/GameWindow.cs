@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustwater.Cli;
 using Dustwater.Drawing;
+using Dustwater.Headless;
 using Dustwater.Hosting;
 using Dustwater.Input;
 using Dustwater.Interface;
@@ -14,11 +15,12 @@ namespace Dustwater.Window;
 /// <summary>
 /// The desktop host: opens the window, and every frame reads the input, runs the engine's frame and
 /// draws the active scene, the interface, the overlay and the pause menu. Also serves --screenshot
-/// (fixed 1/60 s frames, then a PNG) and --bench-fps (no vsync, no cap, frames counted).
+/// (fixed 1/60 s frames, then a PNG; a script's store values, input and presses apply as in a
+/// headless run) and --bench-fps (no vsync, no cap, frames counted).
 /// </summary>
-internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
+internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, HeadlessScript script)
 {
-    private const float FixedFrameSeconds = 1f / 60f;
+    public const float FixedFrameSeconds = 1f / 60f;
     private const double BenchWarmUpSeconds = 1.0;
 
     private volatile bool quitAsked;
@@ -26,6 +28,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
     public int Run()
     {
         var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
+        script.WriteStore(store);
         var engine = new Engine(store, scenes);
         var interactive = options.Mode == RunMode.Window;
         WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen);
@@ -100,10 +103,12 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
 
     private int RunScreenshot(Engine engine, WindowParts parts)
     {
+        var steps = new StepPlayer(engine, script.Steps, dump: null);
         for (var frame = 1; frame <= options.Frames; frame++)
         {
             if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the screenshot was taken.");
             TellScreenSize(engine);
+            steps.ApplyDue((frame - 1) * (double)FixedFrameSeconds, frame - 1);
             engine.RunFrame(FixedFrameSeconds);
             Raylib.BeginDrawing();
             DrawFrame(engine, parts, CurrentScale(), withInterface: !options.NoInterface);

@@ -43,4 +43,20 @@ public class PlayerHorseRestoreTests
         Assert.False(run.Player.playerHorseIsChosen);
         Assert.False(run.Player.horseButtons!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_saved_kind_with_no_horse_of_its_own_restores_the_rest_of_the_level(int kind)
+    {
+        // "PlayerHorseType" missing (read as 0) or beyond the four kinds: there is no horse to make ready.
+        var run = GameRun.Start(GameRun.SavedAt(5, playerHorseType: kind));
+
+        Assert.All(run.Game.playerHorses, h => Assert.False(h.ActiveSelf));
+        Assert.False(run.Player.playerHorseIsChosen);
+        Assert.Empty(run.Host.Log.FindAll(line => line.StartsWith("error")));
+        // The restore went on past the horse: the four places up to the shop are open.
+        Assert.True(run.Host.Object("NewWagon").ActiveSelf);
+        Assert.True(run.Host.Object("Stable").ActiveSelf);
+    }
 }

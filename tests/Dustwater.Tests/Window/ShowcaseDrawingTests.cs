@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustwater.Cli;
 using Dustwater.Drawing;
+using Dustwater.Headless;
 using Dustwater.Platform.Maths;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
@@ -28,7 +29,7 @@ public sealed class ShowcaseDrawingTests(ITestOutputHelper output) : IDisposable
     {
         var png = dir.File(name + ".png");
         var options = new ProgramOptions { Mode = RunMode.Screenshot, ScreenshotFile = png, Frames = frames, DataDir = dir.Path, NoInterface = noInterface };
-        Assert.Equal(0, new GameWindow(scenes, options).Run());
+        Assert.Equal(0, new GameWindow(scenes, options, HeadlessScript.Empty).Run());
         // Keep a copy to look at when asked (DUSTWATER_PICTURES=/some/folder).
         if (Environment.GetEnvironmentVariable("DUSTWATER_PICTURES") is { Length: > 0 } keep) File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
         return new Picture(png);
