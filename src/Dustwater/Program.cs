@@ -44,7 +44,6 @@ internal static class Program
         if (options.Mode == RunMode.Headless) return new HeadlessRunner(scenes, options, script, Console.Out).Run();
         var sceneIndex = options.Scene ?? script.Scene ?? 0;
         if (!scenes.Has(sceneIndex)) throw new UsageException($"there is no scene {sceneIndex}; the scenes are {scenes.Describe()}.");
-        if (options.Mode == RunMode.Screenshot) StepPlayer.CheckFitsIn(script.Steps, options.Frames * (double)GameWindow.FixedFrameSeconds);
         return new GameWindow(scenes, options with { Scene = sceneIndex }, script).Run();
     }
 

@@ -20,7 +20,7 @@ namespace Dustwater.Window;
 /// </summary>
 internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, HeadlessScript script)
 {
-    public const float FixedFrameSeconds = 1f / 60f;
+    private const float FixedFrameSeconds = 1f / 60f;
     private const double BenchWarmUpSeconds = 1.0;
 
     private volatile bool quitAsked;

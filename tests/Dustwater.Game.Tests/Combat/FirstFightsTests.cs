@@ -64,4 +64,24 @@ public class FirstFightsTests
         Assert.Equal(dead.Count, tutorial.numberOfDeadEnemies);
         Assert.DoesNotContain(host.Log, line => line.StartsWith("error in", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_coins_of_the_first_two_bandits_pay_for_the_wagon_and_open_the_second_level()
+    {
+        var host = FirstRun();
+        var tutorial = host.Find<TutorialManager>();
+        var game = host.Find<Dustwater.Game.Core.GameManager>();
+        var player = host.Find<PlayerController>();
+        var bandits = Members(tutorial.firstEnemies!);
+        player.playerRb!.MovePosition(bandits[0].Transform.Position + new Vector3(0, 0, -7));
+        // The fight, then time for every dropped coin to land and fly to the cowboy standing by.
+        host.Run(12f);
+        Assert.All(bandits, b => Assert.True(b.enemyIsDead));
+        Assert.True(game.moneyAmount >= game.upgradeWagonCost, $"the first kills bring {game.moneyAmount} money, the wagon costs {game.upgradeWagonCost}");
+
+        player.playerRb.MovePosition(host.Object("WagonZone").Transform.Position);
+        host.Run(2f);
+        Assert.True(host.Object("NewWagon").ActiveSelf);
+        Assert.Equal(2, tutorial.tutLevel);
+    }
 }

@@ -31,6 +31,10 @@ public sealed class ProgramWindowTests(ITestOutputHelper output)
             {"store": {"LevelNumber": 1, "TutLevel": 7, "PlayerHorseType": 1, "MoneyAmount": 300},
              "steps": [{"at": 0, "joystick": [0, 1], "touch": true}, {"at": 1, "press": "NoSuchOperation"}]}
             """);
+        // Steps after the last frame never come: a picture of an earlier moment of the same script.
+        var early = ProgramProcess.Run(["--screenshot", dir.File("early.png"), "--frames", "30", "--script", script], VirtualDisplay.Instance.Name);
+        Assert.True(early.ExitCode == 0, early.StandardError);
+
         var outcome = ProgramProcess.Run(["--screenshot", dir.File("walk.png"), "--frames", "90", "--data-dir", dir.Path, "--script", script], VirtualDisplay.Instance.Name);
         Assert.Equal(2, outcome.ExitCode);
         Assert.Contains("step 2 (at 1 s)", outcome.StandardError);
@@ -41,16 +45,5 @@ public sealed class ProgramWindowTests(ITestOutputHelper output)
         File.WriteAllText(script, """{"steps": [{"at": 0.5, "press": "CallTheHorse"}]}""");
         var again = ProgramProcess.Run(["--screenshot", dir.File("call.png"), "--frames", "60", "--data-dir", dir.Path, "--script", script], VirtualDisplay.Instance.Name);
         Assert.True(again.ExitCode == 0, again.StandardError);
-    }
-
-    [Fact]
-    public void A_screenshot_script_with_a_step_after_the_last_frame_is_refused_before_a_window_opens()
-    {
-        using var dir = new TempDir();
-        var script = dir.File("late.json");
-        File.WriteAllText(script, """{"steps": [{"at": 3, "key": "Space"}]}""");
-        var outcome = ProgramProcess.Run(["--screenshot", dir.File("late.png"), "--frames", "60", "--script", script]);
-        Assert.Equal(2, outcome.ExitCode);
-        Assert.Contains("comes after the run ends", outcome.StandardError);
     }
 }
