@@ -63,7 +63,7 @@ internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps,
     {
         try
         {
-            ActiveScene().GetSystem<InterfaceSystem>().Press(operation);
+            ActiveScene().GetSystem<InterfaceSystem>().Press(operation, step.Argument);
         }
         catch (InvalidOperationException e)
         {
