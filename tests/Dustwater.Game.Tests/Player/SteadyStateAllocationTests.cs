@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Game.Tests.Hunting;
 
 namespace Dustwater.Game.Tests.Player;
 
@@ -19,23 +20,16 @@ public class SteadyStateAllocationTests
 
         var walkingWay = new Vector2(0.6f, 0.8f);
         Round(walkingWay);
-        var walking = Allocated(() => Round(walkingWay));
+        var walking = SteadyStateTests.AllocatedPerStretch(() => Round(walkingWay));
 
         run.RideInto(run.Game.playerHorses[0]);
         var ridingWay = new Vector2(-1, 0);
         Round(ridingWay);
-        var riding = Allocated(() => Round(ridingWay));
+        var riding = SteadyStateTests.AllocatedPerStretch(() => Round(ridingWay));
 
         Assert.True(run.Player.riding);
         Assert.True(run.Tutorial.tutorialArrowIsShowing);
         Assert.Equal(0, walking);
         Assert.Equal(0, riding);
-    }
-
-    private static long Allocated(Action play)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        play();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
