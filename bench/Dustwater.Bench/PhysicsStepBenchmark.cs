@@ -5,12 +5,19 @@ using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Bench;
 
-/// <summary>One frame of exactly one physics step in a scene of about 300 bodies and 60 trigger zones.</summary>
+/// <summary>
+/// One frame of exactly one physics step in a scene of about 300 bodies and 60 trigger zones, alone and
+/// with a pool of 40 things of which one is hidden and another shown every step (50 shows a second,
+/// about the rate of a fight).
+/// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
 public class PhysicsStepBenchmark
 {
+    private const int PoolSize = 40;
+
     private HeadlessHost host = null!;
+    private PhysicsBenchPool pool = null!;
 
     [Params(240)]
     public int DynamicBodies { get; set; }
@@ -21,14 +28,29 @@ public class PhysicsStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(new SceneRegistry().Add(0, "physics bench", s => PhysicsBenchScene.Build(s, DynamicBodies, KinematicBodies, triggers: 60)));
+        host = new HeadlessHost(new SceneRegistry().Add(0, "physics bench", s =>
+        {
+            PhysicsBenchScene.Build(s, DynamicBodies, KinematicBodies, triggers: 60);
+            pool = PhysicsBenchPool.Build(s, PoolSize);
+        }));
         host.Load(0);
-        // Let the crates settle and every collection reach its working size.
-        host.Frames(600, 0.02f);
+        // Let the crates settle, every pooled thing come and go, and every collection reach its working size.
+        for (var i = 0; i < 600; i++)
+        {
+            pool.Cycle();
+            host.Frames(1, 0.02f);
+        }
     }
 
-    [Benchmark]
+    [Benchmark(Baseline = true)]
     public void PhysicsStep() => host.Engine.RunFrame(0.02f);
+
+    [Benchmark]
+    public void PhysicsStepWithPoolCycle()
+    {
+        pool.Cycle();
+        host.Engine.RunFrame(0.02f);
+    }
 
     [GlobalCleanup]
     public void Report()

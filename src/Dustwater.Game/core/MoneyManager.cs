@@ -63,8 +63,7 @@ public sealed class MoneyManager : Behaviour
         {
             tutorialManager.DeactivateTutorialArrow();
             tutorialManager.IncreaseTutorialLevel();
-            // The tutorial's EnableShop (the shop and the enemy spawner shown, the camera at the shop's
-            // unlock) follows here once the tutorial has it.
+            tutorialManager.EnableShop();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Game.Core;
 using Dustwater.Platform.Interface;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Rendering;
@@ -132,13 +133,17 @@ public sealed partial class PlayerController
         ToggleHorseButton(false);
     }
 
-    /// <summary>Every coin of the cowboy is shown again under his hidden coin group, ready for the next death.</summary>
-    /// <remarks>Each coin's own return to its resting place comes with the coin pickups; this shows them in order.</remarks>
+    /// <summary>Every coin of the cowboy is shown again at its resting place under his hidden coin group, ready for the next death.</summary>
     internal void GetMoneysToFirstPosition()
     {
         if (playerMoneys is null) return;
         var coins = playerMoneys.Transform.Children;
-        for (var i = 0; i < coins.Count; i++) coins[i].SceneObject.SetActive(true);
+        for (var i = 0; i < coins.Count; i++)
+        {
+            var coin = coins[i].SceneObject;
+            coin.SetActive(true);
+            coin.GetComponent<MoneyController>()?.GetMoneyBack();
+        }
     }
 
     private void SetLook(Material? material)

@@ -47,6 +47,14 @@ public sealed partial class TutorialManager
         HideArrow();
     }
 
+    /// <summary>The sheriff's reward is in: the shop and the wandering gunmen appear, and the camera shows the shop's zone.</summary>
+    public void EnableShop()
+    {
+        shop?.SetActive(true);
+        enemyManager?.SetActive(true);
+        CameraShows(shopUnlockManager?.SceneObject, 0.5f);
+    }
+
     public void ShowRenchUnlockManager()
     {
         renchUnlockIsShown = true;

@@ -26,6 +26,8 @@ public sealed class Body : Behaviour
 
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal RigidBody? Jitter;
+    /// <summary>The simulation body kept while this body is out of the simulation, to come back on.</summary>
+    [NotCopied] internal RigidBody? Parked;
     [NotCopied] internal readonly List<Collider> Colliders = new();
     [NotCopied] internal bool ShapesDirty;
     [NotCopied] internal bool SettingsDirty;

@@ -19,8 +19,12 @@ public abstract class Collider : Behaviour
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal Body? Owner;
     [NotCopied] internal RigidBody? StaticBody;
+    /// <summary>The simulation body this collider stood static on, kept while it stands elsewhere or is out, to stand on again.</summary>
+    [NotCopied] internal RigidBody? ParkedStaticBody;
     [NotCopied] internal int Id;
+    /// <summary>The collider's shapes, made once and kept across hiding and showing; remade only when its geometry changes.</summary>
     [NotCopied] internal readonly List<RigidBodyShape> Shapes = new();
+    [NotCopied] private bool shapesCurrent;
     [NotCopied] internal StaticPose LastStaticPose;
 
     /// <summary>A trigger reports overlaps instead of pushing back.</summary>
@@ -31,7 +35,8 @@ public abstract class Collider : Behaviour
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            ShapeChanged();
+            // Same shapes, but they go back into the simulation so its contact filter sees the change.
+            World?.OnColliderShapeChanged(this);
         }
     }
 
@@ -57,11 +62,36 @@ public abstract class Collider : Behaviour
     /// <summary>Ground shapes stay static even under a body.</summary>
     internal virtual bool StaticOnly => false;
 
-    /// <summary>Adds the shapes of this collider, placed by <paramref name="frame"/> in the frame of the physics body that carries them.</summary>
+    /// <summary>Adds new shapes of this collider, placed by <paramref name="frame"/> in the frame of the physics body that carries them.</summary>
     internal abstract void BuildShapes(List<RigidBodyShape> into, in ShapeFrame frame);
 
-    /// <summary>Sizes changed: the shapes are rebuilt before the next step or query.</summary>
-    protected void ShapeChanged() => World?.OnColliderShapeChanged(this);
+    /// <summary>
+    /// Moves the shapes made earlier to <paramref name="frame"/>; false when they cannot be moved and must be
+    /// made anew. Only while they are on no simulation body.
+    /// </summary>
+    internal virtual bool TryPlaceShapes(in ShapeFrame frame)
+    {
+        for (var i = 0; i < Shapes.Count; i++)
+            if (Shapes[i] is not ColliderShape) return false;
+        for (var i = 0; i < Shapes.Count; i++) ((ColliderShape)Shapes[i]).Place(frame);
+        return true;
+    }
+
+    /// <summary>Makes <see cref="Shapes"/> fit <paramref name="frame"/>, reusing the shapes made earlier unless the geometry changed since.</summary>
+    internal void PrepareShapes(in ShapeFrame frame)
+    {
+        if (shapesCurrent && TryPlaceShapes(frame)) return;
+        Shapes.Clear();
+        BuildShapes(Shapes, frame);
+        shapesCurrent = true;
+    }
+
+    /// <summary>Sizes changed: the shapes are made anew before the next step or query.</summary>
+    protected void ShapeChanged()
+    {
+        shapesCurrent = false;
+        World?.OnColliderShapeChanged(this);
+    }
 
     protected internal override void OnShow() => Scene.GetSystem<PhysicsWorld>().Register(this);
 

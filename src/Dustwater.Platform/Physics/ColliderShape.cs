@@ -14,17 +14,30 @@ internal interface IColliderShape
 /// <summary>A convex shape of a collider, placed (moved, turned, scaled) in its body's frame.</summary>
 internal sealed class ColliderShape : TransformedShape, IColliderShape
 {
-    private ColliderShape(RigidBodyShape inner, in JVector translation, in JMatrix transform, Collider owner)
-        : base(inner, translation, transform) => Owner = owner;
+    private readonly Vector3 center;
+
+    private ColliderShape(RigidBodyShape inner, Vector3 center, Collider owner)
+        : base(inner, JVector.Zero, JMatrix.Identity)
+    {
+        this.center = center;
+        Owner = owner;
+    }
 
     public Collider Owner { get; }
 
     /// <summary>Places <paramref name="inner"/> (centred on the collider's <paramref name="center"/>) by the frame.</summary>
     public static ColliderShape Create(RigidBodyShape inner, Vector3 center, in ShapeFrame frame, Collider owner)
     {
-        JVector translation = frame.Place(center);
-        var linear = JMatrix.CreateFromQuaternion(frame.Rotation) * JMatrix.CreateScale(frame.Scale.X, frame.Scale.Y, frame.Scale.Z);
-        return new ColliderShape(inner, translation, linear, owner);
+        var shape = new ColliderShape(inner, center, owner);
+        shape.Place(frame);
+        return shape;
+    }
+
+    /// <summary>Puts the shape where the frame says (again, when its body is rebuilt). Only while it is on no body.</summary>
+    public void Place(in ShapeFrame frame)
+    {
+        Translation = frame.Place(center);
+        Transformation = JMatrix.CreateFromQuaternion(frame.Rotation) * JMatrix.CreateScale(frame.Scale.X, frame.Scale.Y, frame.Scale.Z);
     }
 }
 

@@ -11,7 +11,7 @@ namespace Dustwater.Platform.Physics;
 internal sealed class ContactReporter
 {
     private readonly PhysicsWorld world;
-    private readonly List<ContactBegin> begun = new();
+    private readonly List<ContactBegin> begun = new(64);
 
     public ContactReporter(PhysicsWorld world)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Platform.Scenes;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -14,6 +15,7 @@ public sealed class MeshGround : Collider
 {
     private Vector3[] vertices = [];
     private int[] indices = [];
+    [NotCopied] private ShapeFrame builtFrame;
 
     public IReadOnlyList<Vector3> Vertices => vertices;
     public IReadOnlyList<int> Indices => indices;
@@ -32,8 +34,12 @@ public sealed class MeshGround : Collider
         ShapeChanged();
     }
 
+    /// <summary>The triangles carry their frame in their vertices: they fit only the frame they were made for.</summary>
+    internal override bool TryPlaceShapes(in ShapeFrame frame) => frame == builtFrame;
+
     internal override void BuildShapes(List<RigidBodyShape> into, in ShapeFrame frame)
     {
+        builtFrame = frame;
         if (indices.Length == 0) return;
         var placed = new JVector[vertices.Length];
         for (var i = 0; i < vertices.Length; i++) placed[i] = frame.Place(vertices[i]);

@@ -13,10 +13,9 @@ public sealed partial class PhysicsWorld
     internal void Register(Body b)
     {
         if (b.World is not null) return;
-        var j = jitter.CreateRigidBody();
-        j.Tag = b;
+        var j = TakeParked(b) ?? NewRigidBody(b);
+        // A parked body was static, which left it at rest.
         j.MotionType = b.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        j.BeginCollide += contacts.OnBeginCollide;
         b.World = this;
         b.Jitter = j;
         b.Depth = DepthOf(b.SceneObject);
@@ -39,9 +38,8 @@ public sealed partial class PhysicsWorld
         scratchColliders.Clear();
         scratchColliders.AddRange(b.Colliders);
         for (var i = 0; i < scratchColliders.Count; i++) Detach(scratchColliders[i]);
-        j.BeginCollide -= contacts.OnBeginCollide;
-        jitter.Remove(j);
         bodies.Remove(b);
+        Park(b, j);
         b.Jitter = null;
         b.World = null;
         // Colliders that stay shown (the body was only disabled) pass to the next body up, or stand static.
@@ -50,6 +48,14 @@ public sealed partial class PhysicsWorld
             var c = scratchColliders[i];
             if (c.World == this && c.SceneObject.ActiveInHierarchy) Place(c);
         }
+    }
+
+    private RigidBody NewRigidBody(Body b)
+    {
+        var j = jitter.CreateRigidBody();
+        j.Tag = b;
+        j.BeginCollide += contacts.OnBeginCollide;
+        return j;
     }
 
     internal void Register(Collider c)
@@ -117,7 +123,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Takes a collider's shapes out of the simulation, leaving it registered but placed nowhere.</summary>
+    /// <summary>Takes a collider's shapes out of the simulation (keeping them), leaving it registered but placed nowhere.</summary>
     private void Detach(Collider c)
     {
         if (c.Owner is { } owner)
@@ -134,25 +140,26 @@ public sealed partial class PhysicsWorld
         }
         else if (c.StaticBody is { } sb)
         {
-            for (var i = 0; i < c.Shapes.Count; i++) shapeOwners.Remove(c.Shapes[i].ShapeId);
-            jitter.Remove(sb);
             staticColliders.Remove(c);
             c.StaticBody = null;
+            ParkStatic(c, sb);
         }
-        c.Shapes.Clear();
     }
 
     private void MakeStatic(Collider c)
     {
         var t = c.Transform;
-        var j = jitter.CreateRigidBody();
+        var j = TakeParkedStatic(c) ?? jitter.CreateRigidBody();
         j.Tag = c;
-        c.BuildShapes(c.Shapes, new ShapeFrame(Vector3.Zero, Quaternion.Identity, t.LossyScale));
-        if (c.Shapes.Count > 0) j.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
         j.Position = t.Position;
         j.Orientation = t.Rotation;
         j.MotionType = MotionType.Static;
-        for (var i = 0; i < c.Shapes.Count; i++) shapeOwners[c.Shapes[i].ShapeId] = c;
+        c.PrepareShapes(new ShapeFrame(Vector3.Zero, Quaternion.Identity, t.LossyScale));
+        for (var i = 0; i < c.Shapes.Count; i++)
+        {
+            j.AddShape(c.Shapes[i], MassInertiaUpdateMode.Preserve);
+            shapeOwners[c.Shapes[i].ShapeId] = c;
+        }
         c.StaticBody = j;
         c.LastStaticPose = new StaticPose(t.Position, t.Rotation, t.LossyScale);
         staticColliders.Add(c);

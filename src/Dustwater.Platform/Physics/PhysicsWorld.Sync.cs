@@ -46,9 +46,7 @@ public sealed partial class PhysicsWorld
     {
         b.ShapesDirty = false;
         var j = b.Jitter!;
-        var shapes = j.Shapes;
-        for (var i = 0; i < shapes.Count; i++) shapeOwners.Remove(shapes[i].ShapeId);
-        j.ClearShapes(MassInertiaUpdateMode.Preserve);
+        RemoveShapes(j);
 
         var bt = b.Transform;
         var bodyPos = bt.Position;
@@ -58,12 +56,11 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < b.Colliders.Count; i++)
         {
             var c = b.Colliders[i];
-            c.Shapes.Clear();
             var ct = c.Transform;
             var frame = ct == bt
                 ? new ShapeFrame(Vector3.Zero, Quaternion.Identity, ct.LossyScale)
                 : new ShapeFrame(Vector3.Transform(ct.Position - bodyPos, inverse), Quaternion.Normalize(inverse * ct.Rotation), ct.LossyScale);
-            c.BuildShapes(c.Shapes, frame);
+            c.PrepareShapes(frame);
             scratchShapes.AddRange(c.Shapes);
         }
 
@@ -73,9 +70,13 @@ public sealed partial class PhysicsWorld
         var inertia = volume > 0
             ? PhysicsMath.Scale(InertiaOfSolids(scratchShapes), b.Mass / volume)
             : PhysicsMath.Scale(JSymmetricMatrix.Identity, b.Mass / 6f);
-        if (scratchShapes.Count > 0) j.AddShapes(scratchShapes, MassInertiaUpdateMode.Preserve);
+        // One by one: adding a list at once allocates.
+        for (var i = 0; i < scratchShapes.Count; i++)
+        {
+            j.AddShape(scratchShapes[i], MassInertiaUpdateMode.Preserve);
+            shapeOwners[scratchShapes[i].ShapeId] = ((IColliderShape)scratchShapes[i]).Owner;
+        }
         j.SetMassInertia(inertia, b.Mass, false);
-        for (var i = 0; i < scratchShapes.Count; i++) shapeOwners[scratchShapes[i].ShapeId] = ((IColliderShape)scratchShapes[i]).Owner;
         scratchShapes.Clear();
 
         b.CenterOfMass = com;

@@ -65,6 +65,7 @@ public sealed partial class PhysicsWorld : SceneSystem
 
     public override void FixedStep(float dt)
     {
+        DropDestroyed();
         Flush(dt);
         SyncStatics();
         SyncBodiesIn(dt);

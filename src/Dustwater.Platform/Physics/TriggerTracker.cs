@@ -11,10 +11,13 @@ namespace Dustwater.Platform.Physics;
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld world)
 {
-    private readonly Dictionary<PairKey, TriggerPair> pairs = new();
-    private readonly List<PairKey> ended = new();
-    private readonly List<TriggerReport> reports = new();
-    private readonly List<IDynamicTreeProxy> candidates = new();
+    // Sized for a busy scene from the start, so play does not grow them; a scene that needs more grows
+    // them once, and pairs that end leave their room to the next ones.
+    private const int PairRoom = 256;
+
+    private readonly Dictionary<PairKey, TriggerPair> pairs = new(PairRoom);
+    private readonly List<TriggerReport> reports = new(PairRoom * 2);
+    private readonly List<IDynamicTreeProxy> candidates = new(64);
 
     public void Detect(long step)
     {
@@ -25,13 +28,11 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             var trigger = all[i];
             if (trigger.IsTrigger) DetectFor(trigger, step);
         }
-        ended.Clear();
+        // Removing the current entry while enumerating is allowed and keeps the enumeration going.
         foreach (var (key, pair) in pairs)
-            if (pair.LastSeen != step) ended.Add(key);
-        for (var i = 0; i < ended.Count; i++)
         {
-            var pair = pairs[ended[i]];
-            pairs.Remove(ended[i]);
+            if (pair.LastSeen == step) continue;
+            pairs.Remove(key);
             reports.Add(new TriggerReport(TriggerPhase.Leave, pair.A, pair.B));
         }
     }
@@ -43,6 +44,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         for (var s = 0; s < shapes.Count; s++)
         {
             var shape = shapes[s];
+            if (shape.RigidBody is null) continue;
             candidates.Clear();
             var sink = new ProxyListSink(candidates);
             var box = shape.WorldBoundingBox;
@@ -97,11 +99,8 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     /// <summary>Drops every pair of a collider that leaves the simulation, silently.</summary>
     public void Forget(Collider c)
     {
-        ended.Clear();
         foreach (var (key, pair) in pairs)
-            if (pair.A == c || pair.B == c) ended.Add(key);
-        for (var i = 0; i < ended.Count; i++) pairs.Remove(ended[i]);
-        ended.Clear();
+            if (pair.A == c || pair.B == c) pairs.Remove(key);
     }
 
     public int PairCount => pairs.Count;
@@ -110,6 +109,7 @@ internal sealed class TriggerTracker(PhysicsWorld world)
 
     private readonly record struct TriggerReport(TriggerPhase Phase, Collider A, Collider B);
 
+    /// <summary>The two colliders' ids, lower first. A record struct is equatable, so the table never boxes it.</summary>
     private readonly record struct PairKey(int Low, int High)
     {
         public static PairKey Of(Collider a, Collider b) => a.Id < b.Id ? new(a.Id, b.Id) : new(b.Id, a.Id);

@@ -14,6 +14,9 @@ internal sealed class DrawStats
 
     public int Shadows;
 
+    /// <summary>Particles drawn.</summary>
+    public int Particles;
+
     public int DrawCalls => MeshDraws + Batches;
 
     public void Reset()
@@ -22,5 +25,6 @@ internal sealed class DrawStats
         Culled = 0;
         Batches = 0;
         Shadows = 0;
+        Particles = 0;
     }
 }

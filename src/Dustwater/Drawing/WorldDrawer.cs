@@ -114,6 +114,7 @@ internal sealed class WorldDrawer : IDisposable
 
     public void Dispose()
     {
+        foreach (var layer in layers) (layer as IDisposable)?.Dispose();
         meshes.Dispose();
         shadows.Dispose();
         shader.Dispose();

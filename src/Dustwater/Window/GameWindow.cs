@@ -1,9 +1,7 @@
 using System.Numerics;
 using Dustwater.Cli;
-using Dustwater.Drawing;
 using Dustwater.Headless;
 using Dustwater.Hosting;
-using Dustwater.Input;
 using Dustwater.Interface;
 using Dustwater.Platform;
 using Dustwater.Platform.Scenes;
@@ -95,7 +93,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             engine.RunFrame(dt);
             parts.Overlay.Record(dt, engine);
             Raylib.BeginDrawing();
-            DrawFrame(engine, parts, ui, withInterface: true);
+            parts.DrawFrame(engine, ui, withInterface: true);
             Raylib.EndDrawing();
         }
         return 0;
@@ -111,7 +109,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             steps.ApplyDue((frame - 1) * (double)FixedFrameSeconds, frame - 1);
             engine.RunFrame(FixedFrameSeconds);
             Raylib.BeginDrawing();
-            DrawFrame(engine, parts, CurrentScale(), withInterface: !options.NoInterface);
+            parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
             if (frame == options.Frames) FrameCapture.SavePng(options.ScreenshotFile!);
             Raylib.EndDrawing();
         }
@@ -128,7 +126,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             TellScreenSize(engine);
             engine.RunFrame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
-            DrawFrame(engine, parts, CurrentScale(), withInterface: !options.NoInterface);
+            parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
             Raylib.EndDrawing();
             meter.FrameEnded(parts.World.Stats.DrawCalls, parts.World.Stats.MeshDraws);
         }
@@ -136,50 +134,8 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         return 0;
     }
 
-    private static void DrawFrame(Engine engine, WindowParts parts, UiScale ui, bool withInterface)
-    {
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
-        parts.World.Draw(engine.ActiveScene, width, height);
-        if (withInterface && engine.ActiveScene is { } scene)
-        {
-            parts.Interface.Draw(scene, Raylib.GetMousePosition(), parts.World.Stats);
-            if (!parts.Input.KeysSteering) JoystickPainter.Draw(parts.Input.Joystick, ui);
-        }
-        parts.Overlay.Draw(engine, parts.World.Stats, parts.World.Meshes, ui);
-        parts.Pause.Draw(parts.Text, ui, width, height, ui.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
-    }
-
     /// <summary>The interface lays itself out for the window's size, in every mode.</summary>
     private static void TellScreenSize(Engine engine) => engine.Input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
     private static UiScale CurrentScale() => UiScale.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
-    /// <summary>Everything that lives as long as the window (graphics resources are released before it closes).</summary>
-    private sealed class WindowParts : IDisposable
-    {
-        public WindowParts()
-        {
-            Font = new UiFont();
-            Text = new TextPainter(Font);
-            Overlay = new DebugOverlay(Text);
-            Interface = new InterfaceDrawer(Text);
-            World.AddLayer(new RopeLayer());
-        }
-
-        public InterfaceDrawer Interface { get; }
-
-        public WorldDrawer World { get; } = new();
-        public UiFont Font { get; }
-        public TextPainter Text { get; }
-        public DebugOverlay Overlay { get; }
-        public PauseMenu Pause { get; } = new();
-        public DesktopInput Input { get; } = new();
-
-        public void Dispose()
-        {
-            World.Dispose();
-            Font.Dispose();
-        }
-    }
 }

@@ -55,7 +55,12 @@ public class GameScenePileTests
             Assert.Same(tutorial.sheriff, tutorial.target);
             Assert.True(tutorial.tutorialArrowIsShowing);
         }
-        if (level == 4 && levelAfter == 5) Assert.False(tutorial.tutorialArrowIsShowing);
+        if (level == 4)
+        {
+            Assert.Equal(levelAfter == 5, tutorial.shop!.ActiveInHierarchy);
+            Assert.Equal(levelAfter == 5, tutorial.enemyManager!.ActiveInHierarchy);
+            if (levelAfter == 5) Assert.False(tutorial.tutorialArrowIsShowing);
+        }
         Assert.False(host.HasErrors());
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustwater.Game.Tests.Hunting;
 
 namespace Dustwater.Game.Tests.Player;
 
@@ -20,16 +19,30 @@ public class SteadyStateAllocationTests
 
         var walkingWay = new Vector2(0.6f, 0.8f);
         Round(walkingWay);
-        var walking = SteadyStateTests.AllocatedPerStretch(() => Round(walkingWay));
+        var walking = Allocated(() => Round(walkingWay));
 
         run.RideInto(run.Game.playerHorses[0]);
         var ridingWay = new Vector2(-1, 0);
         Round(ridingWay);
-        var riding = SteadyStateTests.AllocatedPerStretch(() => Round(ridingWay));
+        var riding = Allocated(() => Round(ridingWay));
 
         Assert.True(run.Player.riding);
         Assert.True(run.Tutorial.tutorialArrowIsShowing);
         Assert.Equal(0, walking);
         Assert.Equal(0, riding);
+    }
+
+    /// <summary>The least that one of three plays allocates: one-off runtime work (a method recompiled
+    /// by the tiered JIT while the whole suite runs) can land in any single play, a per-frame leak in all.</summary>
+    private static long Allocated(Action play)
+    {
+        var least = long.MaxValue;
+        for (var i = 0; i < 3; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            play();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
     }
 }

@@ -146,8 +146,10 @@ public class BodyMotionTests
         Assert.True(steps > 3);
     }
 
-    [Fact]
-    public void A_hidden_body_leaves_and_comes_back_at_its_objects_pose_at_rest()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hidden_body_leaves_and_comes_back_at_its_objects_pose_at_rest_unless_given_a_velocity_meanwhile(bool velocityWhileOut)
     {
         var host = PhysicsHost.Start(scene =>
         {
@@ -162,10 +164,12 @@ public class BodyMotionTests
         Assert.False(body.IsInSimulation);
         host.Steps(5);
         box.Transform.Position = new Vector3(3, 8, 0);
+        var given = velocityWhileOut ? new Vector3(2, 0, 0) : Vector3.Zero;
+        if (velocityWhileOut) body.Velocity = given;
         box.SetActive(true);
-        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.Equal(given, body.Velocity);
         host.Steps(1);
-        Assert.Equal(3f, box.Transform.Position.X, 3);
+        Assert.Equal(3f + given.X * PhysicsHost.Step, box.Transform.Position.X, 3);
         Assert.InRange(box.Transform.Position.Y, 7.9f, 8f);
     }
 

@@ -97,6 +97,35 @@ public class RagdollTests
         Assert.All(copy.Parts, p => Assert.InRange(p.Transform.Position.Y, 0f, 0.8f));
     }
 
+    [Fact]
+    public void A_ragdoll_hidden_and_shown_again_goes_limp_in_one_piece()
+    {
+        var host = WithRagdoll("person");
+        var ragdoll = host.Find<Ragdoll>();
+        ragdoll.SetLimp(true);
+        host.Steps(60);
+        ragdoll.Freeze();
+        ragdoll.SceneObject.SetActive(false);
+        host.Steps(2);
+        ragdoll.Transform.Position = new Vector3(4, 0, 0);
+        ragdoll.SceneObject.SetActive(true);
+        ragdoll.SetLimp(true, ragdoll.Parts[1].Name, new Vector3(0, 0, -30));
+        host.Steps(200);
+        AssertJointsHold(ragdoll, Built("person"));
+        Assert.All(ragdoll.Parts, p => Assert.InRange(p.Transform.Position.Y, 0f, 0.8f));
+    }
+
+    [Fact]
+    public void Hiding_one_part_of_a_limp_ragdoll_lets_the_rest_fall_free_of_it()
+    {
+        var host = WithRagdoll("person");
+        var ragdoll = host.Find<Ragdoll>();
+        ragdoll.SetLimp(true);
+        ragdoll.Part("LeftLowerArm")!.SceneObject.SetActive(false);
+        host.Steps(200);
+        Assert.All(ragdoll.Parts.Where(p => p.IsInSimulation), p => Assert.InRange(p.Transform.Position.Y, 0f, 0.8f));
+    }
+
     /// <summary>The joint point seen from a part and from its parent stays one point (the builders use no rest rotations).</summary>
     private static void AssertJointsHold(Ragdoll ragdoll, RagdollDescription built)
     {

@@ -4,7 +4,8 @@ using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Platform.Tests.Physics;
 
-public class SteadyStateAllocationTests
+/// <summary>Steady play allocates nothing on the managed heap once every collection has reached its working size.</summary>
+public partial class SteadyStateAllocationTests
 {
     [Fact]
     public void Stepping_a_busy_scene_allocates_nothing_once_warm()
@@ -48,13 +49,18 @@ public class SteadyStateAllocationTests
 
         var triggersBefore = counters.Sum(c => c.Triggers);
         var collisionsBefore = counters.Sum(c => c.Collisions);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Steps(300);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocated(() => host.Steps(300));
 
         Assert.True(counters.Sum(c => c.Triggers) > triggersBefore, "triggers should keep reporting while measured");
         Assert.True(counters.Sum(c => c.Collisions) > collisionsBefore, "contacts should keep beginning while measured");
         Assert.Equal(0, allocated);
+    }
+
+    private static long Allocated(Action play)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        play();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private sealed class Circler : Behaviour
@@ -90,10 +96,16 @@ public class SteadyStateAllocationTests
 
     private sealed class ReportCounter : Behaviour
     {
+        public long Enters;
         public long Triggers;
         public long Collisions;
 
-        protected internal override void OnTriggerEnter(Collider other) => Triggers++;
+        protected internal override void OnTriggerEnter(Collider other)
+        {
+            Enters++;
+            Triggers++;
+        }
+
         protected internal override void OnTriggerStay(Collider other) => Triggers++;
         protected internal override void OnTriggerLeave(Collider other) => Triggers++;
         protected internal override void OnCollisionBegin(Collision collision) => Collisions++;

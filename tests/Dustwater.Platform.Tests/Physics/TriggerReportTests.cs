@@ -21,6 +21,9 @@ public class TriggerReportTests
     [InlineData("hiding ends silently, showing enters again", MoverBody.Kinematic, false, false, 0, "in in in in in", "3:hide 4:show", "1E 2S 4E 5S")]
     [InlineData("disabling ends silently, enabling enters again", MoverBody.Kinematic, false, false, 0, "in in in in in", "3:off 4:on", "1E 2S 4E 5S")]
     [InlineData("hidden while out, shown inside", MoverBody.Kinematic, false, false, 0, "out out in in", "2:hide 3:show", "3E 4S")]
+    [InlineData("dynamic mover hidden and shown inside", MoverBody.Dynamic, false, false, 0, "in in in in in", "3:hide 4:show", "1E 2S 4E 5S")]
+    [InlineData("static mover hidden and shown inside", MoverBody.None, false, true, 0, "in in in in in", "3:hide 4:show", "1E 2S 4E 5S")]
+    [InlineData("static mover hidden, shown elsewhere", MoverBody.None, false, true, 0, "in in out out", "3:hide 4:show", "1E 2S")]
     [InlineData("ignored layers never report", MoverBody.Kinematic, false, false, 8, "in in out", "", "")]
     [InlineData("trigger against trigger with a body", MoverBody.Kinematic, true, false, 0, "in in out", "", "1E 2S 3L")]
     [InlineData("trigger against trigger without bodies", MoverBody.None, true, false, 0, "in in out", "", "")]
@@ -107,6 +110,31 @@ public class TriggerReportTests
         host.Object("Mover").Layer = 8;
         host.Steps(2);
         Assert.Equal("1E 2S 3L", host.Object("Zone").GetComponent<ReportLog>()!.Joined);
+    }
+
+    [Fact]
+    public void A_solid_turned_trigger_lets_a_resting_ball_through_with_a_report_and_turned_back_holds_the_next()
+    {
+        var host = PhysicsHost.Start(scene =>
+        {
+            PhysicsHost.Ground(scene);
+            scene.CreateObject("Shelf", new Vector3(0, 1, 0)).Add<BoxCollider>(b => b.Size = new Vector3(2, 0.2f, 2)).SceneObject.Add<ReportLog>();
+            scene.CreateObject("Ball", new Vector3(0, 1.4f, 0)).Add<Body>().SceneObject.Add<SphereCollider>(s => s.Radius = 0.25f);
+        });
+        var shelf = host.Object("Shelf").GetComponent<BoxCollider>()!;
+        var ball = host.Object("Ball").GetComponent<Body>()!;
+        host.Steps(40);
+        Assert.Equal(1.35f, ball.Transform.Position.Y, 0.03f);
+
+        shelf.IsTrigger = true;
+        host.Steps(60);
+        Assert.Equal(0.25f, ball.Transform.Position.Y, 0.03f);
+        Assert.Contains("E", host.Object("Shelf").GetComponent<ReportLog>()!.Joined);
+
+        shelf.IsTrigger = false;
+        ball.MovePosition(new Vector3(0, 2, 0));
+        host.Steps(60);
+        Assert.Equal(1.35f, ball.Transform.Position.Y, 0.03f);
     }
 
     private sealed class Probe : Behaviour

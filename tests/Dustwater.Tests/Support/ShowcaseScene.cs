@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Platform.Effects;
 using Dustwater.Platform.Maths;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
@@ -7,13 +8,21 @@ namespace Dustwater.Tests.Support;
 
 /// <summary>
 /// A small frontier street of the tests' own for the drawing tests: sand, two buildings, a rider,
-/// barrels, a cactus, a see-through pane, a glowing crate and a hidden crate, seen from a follow
+/// barrels, a cactus, a see-through pane, a glowing crate, a hidden crate, a dust puff kicked up
+/// between the rider and the horse and a muzzle flash from the rider's gun, seen from a follow
 /// camera. Objects the tests probe have fixed names and places.
 /// </summary>
 public static class ShowcaseScene
 {
     public static readonly Vector3 CameraPosition = new(0, 9, -14);
     public static readonly Vector3 CameraTarget = new(0, 0, 2);
+
+    /// <summary>Where the dust puff rises from and where the muzzle flash leaves the gun.</summary>
+    public static readonly Vector3 DustPuffPosition = new(1.6f, 0.1f, -0.6f);
+    public static readonly Vector3 MuzzlePosition = new(-0.45f, 1.25f, -0.1f);
+
+    /// <summary>The way the gun points: to the left of the screen, a little toward the camera.</summary>
+    public static readonly Vector3 MuzzleDirection = Vector3.Normalize(new Vector3(-1f, 0.05f, -0.25f));
 
     public static SceneRegistry Registry(Action<Scene>? extra = null) => new SceneRegistry().Add(0, "showcase", scene =>
     {
@@ -84,11 +93,69 @@ public static class ShowcaseScene
         Add(scene, "FlashCrate", Crate, new Vector3(-1.5f, 0, -4)).GetComponent<Renderer>()!.Material = Flash;
         Add(scene, "GlassPane", Pane, new Vector3(3, 0, -4)).GetComponent<Renderer>()!.Material = Glass;
         Add(scene, "HiddenCrate", Crate, new Vector3(1, 0, -6)).SetActive(false);
+        DustPuff(scene.CreateObject("DustPuff", DustPuffPosition).AddComponent<ParticleEffect>());
+        var muzzle = scene.CreateObject("MuzzleFlash", MuzzlePosition);
+        MuzzleCore(muzzle.AddComponent<ParticleEffect>());
+        MuzzleJet(muzzle.AddComponent<ParticleEffect>());
         for (var i = 0; i < 8; i++) Add(scene, $"Post{i}", Barrel, new Vector3(-10 + i * 2.5f, 0, 20)).Transform.LocalScale = new Vector3(0.3f, 1.4f, 0.3f);
 
         var camera = scene.CreateObject("MainCamera", CameraPosition);
         camera.Transform.LookAt(CameraTarget);
         scene.MainCamera = camera.AddComponent<Camera>();
+    }
+
+    /// <summary>Pale sand kicked up and drifting: a burst, then a short stream, each billow growing as it fades.</summary>
+    private static void DustPuff(ParticleEffect e)
+    {
+        e.BurstCount = 14;
+        e.EmissionRate = 24;
+        e.Duration = 0.5f;
+        e.Lifetime = 1.5f;
+        e.Speed = 0.8f;
+        e.Spread = 75;
+        e.EmitterRadius = 0.4f;
+        e.Gravity = new Vector3(0, -0.35f, 0);
+        e.StartSize = 0.6f;
+        e.EndSize = 1.8f;
+        e.StartColor = new Rgba(236, 216, 180, 150);
+        e.EndColor = new Rgba(236, 216, 180, 0);
+        e.MaxParticles = 40;
+    }
+
+    /// <summary>The white-hot ball of fire at the muzzle, gone in a tenth of a second.</summary>
+    private static void MuzzleCore(ParticleEffect e)
+    {
+        e.BurstCount = 5;
+        e.EmissionRate = 0;
+        e.Duration = 0.05f;
+        e.Lifetime = 0.1f;
+        e.Speed = 1f;
+        e.Spread = 60;
+        e.Direction = MuzzleDirection;
+        e.EmitterRadius = 0.05f;
+        e.StartSize = 0.6f;
+        e.EndSize = 0.25f;
+        e.StartColor = new Rgba(255, 252, 228, 255);
+        e.EndColor = new Rgba(255, 196, 90, 0);
+        e.MaxParticles = 8;
+    }
+
+    /// <summary>The jet of flame out of the barrel: a fast, narrow stream going from yellow to orange.</summary>
+    private static void MuzzleJet(ParticleEffect e)
+    {
+        e.BurstCount = 4;
+        e.EmissionRate = 300;
+        e.Duration = 0.08f;
+        e.Lifetime = 0.1f;
+        e.Speed = 8f;
+        e.Spread = 7;
+        e.Direction = MuzzleDirection;
+        e.EmitterRadius = 0.03f;
+        e.StartSize = 0.32f;
+        e.EndSize = 0.08f;
+        e.StartColor = new Rgba(255, 236, 160, 255);
+        e.EndColor = new Rgba(255, 100, 20, 0);
+        e.MaxParticles = 40;
     }
 
     private static SceneObject Add(Scene scene, string name, Model model, Vector3 at, float yaw = 0)

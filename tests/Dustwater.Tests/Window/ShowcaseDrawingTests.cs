@@ -1,13 +1,7 @@
 using System.Numerics;
-using Dustwater.Cli;
-using Dustwater.Drawing;
-using Dustwater.Headless;
-using Dustwater.Platform.Maths;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 using Dustwater.Tests.Support;
-using Dustwater.Window;
-using Raylib_cs;
 using Xunit.Abstractions;
 
 namespace Dustwater.Tests.Window;
@@ -16,31 +10,13 @@ namespace Dustwater.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class ShowcaseDrawingTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly TempDir dir = new();
+    private readonly ShowcaseRenderer renderer = new(output);
 
-    private bool NoDisplay()
-    {
-        if (VirtualDisplay.Instance.SkipReason is not { } reason) return false;
-        output.WriteLine($"skipped: {reason}");
-        return true;
-    }
+    private bool NoDisplay() => renderer.NoDisplay();
 
-    private Picture Render(SceneRegistry scenes, string name, int frames = 4, bool noInterface = false)
-    {
-        var png = dir.File(name + ".png");
-        var options = new ProgramOptions { Mode = RunMode.Screenshot, ScreenshotFile = png, Frames = frames, DataDir = dir.Path, NoInterface = noInterface };
-        Assert.Equal(0, new GameWindow(scenes, options, HeadlessScript.Empty).Run());
-        // Keep a copy to look at when asked (DUSTWATER_PICTURES=/some/folder).
-        if (Environment.GetEnvironmentVariable("DUSTWATER_PICTURES") is { Length: > 0 } keep) File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
-        return new Picture(png);
-    }
+    private Picture Render(SceneRegistry scenes, string name, int frames = 4, bool noInterface = false) => renderer.Render(scenes, name, frames, noInterface);
 
-    private static Vector2 ScreenOf(Vector3 world)
-    {
-        var camera = ViewCamera.Look(ShowcaseScene.CameraPosition, Mathx.LookRotation(ShowcaseScene.CameraTarget - ShowcaseScene.CameraPosition, Vector3.UnitY), 60f, 0.1f, 600f, 1280, 720);
-        Assert.True(camera.WorldToScreen(world, out var p));
-        return p;
-    }
+    private static Vector2 ScreenOf(Vector3 world) => ShowcaseRenderer.ScreenOf(world);
 
     [WindowFact]
     public void The_street_is_drawn_with_sky_models_and_a_full_tint_flash()
@@ -105,5 +81,5 @@ public sealed class ShowcaseDrawingTests(ITestOutputHelper output) : IDisposable
         Assert.True(Picture.Brightness(withShadow) + 30 < Picture.Brightness(without), $"shadowed {withShadow} should be darker than open ground {without}");
     }
 
-    public void Dispose() => dir.Dispose();
+    public void Dispose() => renderer.Dispose();
 }

@@ -1,0 +1,55 @@
+using Dustwater.Drawing;
+using Dustwater.Input;
+using Dustwater.Interface;
+using Dustwater.Platform;
+using Raylib_cs;
+
+namespace Dustwater.Window;
+
+/// <summary>
+/// Everything that lives as long as the window, and the drawing of one frame with it: the world (its
+/// rope and particle layers among it), the interface, the joystick, the overlay and the pause menu.
+/// Graphics resources are released before the window closes.
+/// </summary>
+internal sealed class WindowParts : IDisposable
+{
+    public WindowParts()
+    {
+        Font = new UiFont();
+        Text = new TextPainter(Font);
+        Overlay = new DebugOverlay(Text);
+        Interface = new InterfaceDrawer(Text);
+        World.AddLayer(new RopeLayer());
+        World.AddLayer(new ParticleLayer());
+    }
+
+    public InterfaceDrawer Interface { get; }
+
+    public WorldDrawer World { get; } = new();
+    public UiFont Font { get; }
+    public TextPainter Text { get; }
+    public DebugOverlay Overlay { get; }
+    public PauseMenu Pause { get; } = new();
+    public DesktopInput Input { get; } = new();
+
+    /// <summary>Draws the frame between raylib's begin and end of drawing.</summary>
+    public void DrawFrame(Engine engine, UiScale ui, bool withInterface)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        World.Draw(engine.ActiveScene, width, height);
+        if (withInterface && engine.ActiveScene is { } scene)
+        {
+            Interface.Draw(scene, Raylib.GetMousePosition(), World.Stats);
+            if (!Input.KeysSteering) JoystickPainter.Draw(Input.Joystick, ui);
+        }
+        Overlay.Draw(engine, World.Stats, World.Meshes, ui);
+        Pause.Draw(Text, ui, width, height, ui.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Font.Dispose();
+    }
+}

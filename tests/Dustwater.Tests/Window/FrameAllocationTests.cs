@@ -1,0 +1,73 @@
+using System.Numerics;
+using Dustwater.Cli;
+using Dustwater.Interface;
+using Dustwater.Platform;
+using Dustwater.Platform.Effects;
+using Dustwater.Platform.Scenes;
+using Dustwater.Platform.Store;
+using Dustwater.Tests.Support;
+using Dustwater.Window;
+using Raylib_cs;
+using Xunit.Abstractions;
+
+namespace Dustwater.Tests.Window;
+
+/// <summary>
+/// The window's frame in steady state makes no garbage: the showcase street with its interface, the
+/// overlay open and looping dust and flashes, run frame after frame the way the interactive window
+/// runs them.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class FrameAllocationTests(ITestOutputHelper output)
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    [WindowFact]
+    public void A_steady_frame_of_input_engine_and_drawing_allocates_nothing()
+    {
+        if (VirtualDisplay.Instance.SkipReason is { } reason) { output.WriteLine($"skipped: {reason}"); return; }
+        var scenes = ShowcaseScene.Registry(scene =>
+        {
+            ShowcaseInterface.Add(scene);
+            var effects = new List<ParticleEffect>();
+            scene.FindAll(effects);
+            foreach (var e in effects) e.Looping = true;
+        });
+        var engine = new Engine(new MemoryStore(), scenes);
+        WindowSetup.Open(new WindowSize(1280, 720), vsync: false, fullscreen: false);
+        try
+        {
+            Raylib.SetTargetFPS(0);
+            using var parts = new WindowParts();
+            parts.Overlay.Visible = true;
+            engine.LoadScene(0);
+            // Warm-up: models upload, buffers grow to what the scene needs, the effects fill up.
+            for (var i = 0; i < 120; i++) Frame(engine, parts);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 240; i++) Frame(engine, parts);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.True(parts.World.Stats.Particles > 0, "the measured frames drew particles");
+            Assert.True(parts.World.Stats.MeshDraws > 5, "the measured frames drew the street");
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            WindowSetup.Close();
+        }
+    }
+
+    // The interactive window's frame: input, the engine's frame, the overlay's figures, the drawing.
+    private static void Frame(Engine engine, WindowParts parts)
+    {
+        var ui = UiScale.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        parts.Input.Update(engine.Input, engine.ActiveScene, ui);
+        engine.Input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        engine.RunFrame(FrameSeconds);
+        parts.Overlay.Record(FrameSeconds, engine);
+        Raylib.BeginDrawing();
+        parts.DrawFrame(engine, ui, withInterface: true);
+        Raylib.EndDrawing();
+    }
+}
