@@ -30,7 +30,7 @@ internal sealed partial class CowboyWiring
     private static Hud BuildHud(Scene scene)
     {
         var canvas = scene.CreateObject("Hud");
-        canvas.AddComponent<UiCanvas>();
+        canvas.AddComponent<UiCanvas>().SortOrder = CanvasOrders.Screen;
 
         // First under the canvas, so every button is drawn over it and takes its press first.
         var joystick = Element(scene, "Joystick", canvas).AddComponent<UiJoystick>();
