@@ -59,4 +59,23 @@ public class PlayerHorseRestoreTests
         Assert.True(run.Host.Object("NewWagon").ActiveSelf);
         Assert.True(run.Host.Object("Stable").ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void The_restored_horse_stands_in_the_first_view_clear_of_the_horse_buttons(int kind)
+    {
+        var run = GameRun.Start(GameRun.SavedAt(3, playerHorseType: kind));
+        var camera = Dustwater.Platform.Rendering.Camera.MainOf(run.Host.Scene)!;
+        var screen = new Dustwater.Platform.Interface.PixelRect(0, 0, camera.Viewport.X, camera.Viewport.Y);
+        var buttons = run.Player.horseButtons!.GetComponent<Dustwater.Platform.Interface.UiRect>()!.ScreenRect;
+        var horse = run.Game.playerHorses[kind - 1].Transform.Position;
+        // Its hooves and its back, from the camera where it stands at the start.
+        foreach (var point in new[] { horse, horse + new System.Numerics.Vector3(0, 1.6f, 0) })
+        {
+            var seen = camera.WorldToScreen(point);
+            Assert.True(seen.InFront && screen.Contains(seen.Position), $"the horse's {point} shows at {seen.Position}, off the screen");
+            Assert.False(buttons.Contains(seen.Position), $"the horse's {point} shows at {seen.Position}, under the horse buttons at {buttons}");
+        }
+    }
 }

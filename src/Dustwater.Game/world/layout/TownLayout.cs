@@ -18,9 +18,13 @@ public static class TownLayout
     /// <summary>Where the follow camera starts, relative to the player's start; it looks down at 45 degrees.</summary>
     public static readonly Vector3 CameraOffset = new(0, 11f, -11f);
 
-    /// <summary>The hitching rail and, along it, one stand for the player's horse of each kind (kind k+1 at index k).</summary>
-    public static readonly Vector3 HitchingRail = new(8.5f, 0, -12.4f);
-    public static readonly Vector3[] PlayerHorseStands = [new(5.5f, 0, -9.6f), new(7.5f, 0, -9.6f), new(9.5f, 0, -9.6f), new(11.5f, 0, -9.6f)];
+    /// <summary>
+    /// The hitching rail on the street's south edge and, along it, one stand for the player's horse of
+    /// each kind (kind k+1 at index k): beside the start, in the first view and clear of the horse
+    /// buttons in the screen's bottom right corner.
+    /// </summary>
+    public static readonly Vector3 HitchingRail = new(7.5f, 0, -8.4f);
+    public static readonly Vector3[] PlayerHorseStands = [new(4.5f, 0, -5.6f), new(6.5f, 0, -5.6f), new(8.5f, 0, -5.6f), new(10.5f, 0, -5.6f)];
 
     public static class Wagon
     {
