@@ -19,12 +19,13 @@ public static class TownLayout
     public static readonly Vector3 CameraOffset = new(0, 11f, -11f);
 
     /// <summary>
-    /// The hitching rail on the street's south edge and, along it, one stand for the player's horse of
-    /// each kind (kind k+1 at index k): beside the start, in the first view and clear of the horse
-    /// buttons in the screen's bottom right corner.
+    /// The hitching rail south of the start and, along it, one stand for the player's horse of each
+    /// kind (kind k+1 at index k): in the first view below the cowboy, clear of the horse buttons in
+    /// the screen's bottom right corner, and short enough that the walks from the start to the first
+    /// bandits (south-east) and to the wagon (south-west) pass its ends.
     /// </summary>
-    public static readonly Vector3 HitchingRail = new(7.5f, 0, -8.4f);
-    public static readonly Vector3[] PlayerHorseStands = [new(4.5f, 0, -5.6f), new(6.5f, 0, -5.6f), new(8.5f, 0, -5.6f), new(10.5f, 0, -5.6f)];
+    public static readonly Vector3 HitchingRail = new(0, 0, -9f);
+    public static readonly Vector3[] PlayerHorseStands = [new(-3f, 0, -6.2f), new(-1f, 0, -6.2f), new(1f, 0, -6.2f), new(3f, 0, -6.2f)];
 
     public static class Wagon
     {
