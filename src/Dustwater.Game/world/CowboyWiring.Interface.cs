@@ -45,7 +45,9 @@ internal sealed partial class CowboyWiring
         money.AddComponent<UiPanel>().Color = PanelColour;
         var coin = Element(scene, "MoneyIcon", money);
         coin.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(44, 44));
-        coin.AddComponent<UiImage>().Icon = "coin";
+        var coinImage = coin.AddComponent<UiImage>();
+        coinImage.Icon = "coin";
+        coinImage.Color = EconomyUi.Gold;
         var moneyText = Element(scene, "MoneyAmountText", money);
         moneyText.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, 48));
         var moneyLabel = moneyText.AddComponent<UiLabel>();

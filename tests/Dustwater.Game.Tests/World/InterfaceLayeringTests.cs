@@ -42,4 +42,13 @@ public class InterfaceLayeringTests
             if (t.SceneObject.GetComponent<UiRect>() is { FollowWorld: not null }) return true;
         return false;
     }
+
+    [Fact]
+    public void The_money_counters_coin_is_gold_like_the_coins_that_pay_into_it()
+    {
+        var run = GameRun.Start(GameRun.SavedAt(7));
+        var counterCoin = run.Host.Object("MoneyIcon").GetComponent<UiImage>()!;
+        Assert.Equal("coin", counterCoin.Icon);
+        Assert.Equal(Dustwater.Game.World.EconomyUi.Gold, counterCoin.Color);
+    }
 }
