@@ -84,4 +84,25 @@ public class FirstFightsTests
         Assert.True(host.Object("NewWagon").ActiveSelf);
         Assert.Equal(2, tutorial.tutLevel);
     }
+
+    [Theory]
+    [InlineData(-9, 6)]
+    [InlineData(9, 6)]
+    [InlineData(0, -9)]
+    public void A_cowboy_on_his_horse_shoots_down_bandits_to_either_side_of_the_horse(float dx, float dz)
+    {
+        // A later run with the horse ready; the tutorial's bandits are called up beside it.
+        var run = GameRun.Start(GameRun.SavedAt(5, playerHorseType: 1));
+        run.RideInto(run.Game.playerHorses[0]);
+        Assert.True(run.Player.riding);
+        var bandits = Members(run.Tutorial.firstEnemies!);
+        run.Tutorial.firstEnemies!.SetActive(true);
+        var horse = run.Game.playerHorses[0];
+        horse.GetComponent<Dustwater.Platform.Physics.Body>()!.MovePosition(bandits[0].Transform.Position + new Vector3(dx, 0, dz));
+        run.Host.Run(6f);
+
+        Assert.True(run.Player.bulletIndex > 0);
+        Assert.All(bandits, b => Assert.True(b.enemyIsDead, "a bandit still stands: the shots from the saddle miss"));
+        Assert.True(run.Player.healthAmount > 0.05f);
+    }
 }
