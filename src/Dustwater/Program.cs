@@ -40,14 +40,11 @@ internal static class Program
     private static int Run(ProgramOptions options)
     {
         var scenes = GameScenes.Create();
-        if (options.Mode == RunMode.Headless)
-        {
-            var script = options.ScriptFile is { } file ? HeadlessScriptParser.ParseFile(file) : HeadlessScript.Empty;
-            return new HeadlessRunner(scenes, options, script, Console.Out).Run();
-        }
-        var sceneIndex = options.Scene ?? 0;
+        var script = options.ScriptFile is { } file ? HeadlessScriptParser.ParseFile(file) : HeadlessScript.Empty;
+        if (options.Mode == RunMode.Headless) return new HeadlessRunner(scenes, options, script, Console.Out).Run();
+        var sceneIndex = options.Scene ?? script.Scene ?? 0;
         if (!scenes.Has(sceneIndex)) throw new UsageException($"there is no scene {sceneIndex}; the scenes are {scenes.Describe()}.");
-        return new GameWindow(scenes, options).Run();
+        return new GameWindow(scenes, options with { Scene = sceneIndex }, script).Run();
     }
 
     private static int Fail(string message, int code)

@@ -67,6 +67,8 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Shows the player's horse of a kind (index = kind − 1) and makes it his chosen horse.</summary>
     public void MakePlayerHorseReady(int horseIndex)
     {
+        // A store that lost "PlayerHorseType" (read as 0) or holds an unknown kind has no horse to show.
+        if ((uint)horseIndex >= (uint)playerHorses.Count) return;
         var horse = playerHorses[horseIndex];
         horse.SetActive(true);
         horse.GetComponent<Horses.WildHorse>()?.ChangeAnimationToIdle();

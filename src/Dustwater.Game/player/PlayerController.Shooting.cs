@@ -79,9 +79,13 @@ public sealed partial class PlayerController
         }
         if (riding)
         {
-            var target = shootTargetT!.Transform.Position;
-            bulletTargetLook = Mathx.LookAlong(target - Transform.Position);
-            if (aimingTarget is not null) aimingTarget.Transform.Position = target + Vector3.UnitY * AimHeight;
+            var aimPoint = shootTargetT!.Transform.Position + Vector3.UnitY * AimHeight;
+            // In the saddle the gun hand is high and well off the line from the cowboy's root to the
+            // target (the horse faces its own way), so the bullets leave the muzzle for the aim point;
+            // flown parallel to that line they pass beside a target off the horse's left.
+            var from = At(gunOutputs, gunIndex)?.Transform.Position ?? Transform.Position;
+            bulletTargetLook = Mathx.LookAlong(aimPoint - from);
+            if (aimingTarget is not null) aimingTarget.Transform.Position = aimPoint;
         }
         FireTheGunInHand();
         if (riding && rig is not null) rig.Weight = Mathx.Lerp(rig.Weight, 1, dt * AimRigBlend);

@@ -30,7 +30,7 @@ internal sealed partial class CowboyWiring
     private static Hud BuildHud(Scene scene)
     {
         var canvas = scene.CreateObject("Hud");
-        canvas.AddComponent<UiCanvas>();
+        canvas.AddComponent<UiCanvas>().SortOrder = CanvasOrders.Screen;
 
         // First under the canvas, so every button is drawn over it and takes its press first.
         var joystick = Element(scene, "Joystick", canvas).AddComponent<UiJoystick>();
@@ -45,7 +45,9 @@ internal sealed partial class CowboyWiring
         money.AddComponent<UiPanel>().Color = PanelColour;
         var coin = Element(scene, "MoneyIcon", money);
         coin.GetComponent<UiRect>()!.Place(new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(44, 44));
-        coin.AddComponent<UiImage>().Icon = "coin";
+        var coinImage = coin.AddComponent<UiImage>();
+        coinImage.Icon = "coin";
+        coinImage.Color = EconomyUi.Gold;
         var moneyText = Element(scene, "MoneyAmountText", money);
         moneyText.GetComponent<UiRect>()!.Place(new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, 48));
         var moneyLabel = moneyText.AddComponent<UiLabel>();

@@ -26,7 +26,7 @@ public sealed partial class EconomyWiring
     internal static EconomyInterface BuildInterface(Scene scene, GameManager gameManager, TutorialManager? tutorialManager, IReadOnlyList<int> gunPrices)
     {
         var canvas = scene.CreateObject("EconomyCanvas");
-        canvas.AddComponent<UiCanvas>().SortOrder = 10;
+        canvas.AddComponent<UiCanvas>().SortOrder = CanvasOrders.Screen;
         var counters = BuildCounters(canvas, gameManager);
         var shop = BuildShopPanel(canvas, gameManager, tutorialManager);
         var gunPanel = BuildGunPanel(canvas, gameManager, gunPrices);

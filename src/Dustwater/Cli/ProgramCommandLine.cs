@@ -19,7 +19,7 @@ internal sealed class ProgramCommandLine
     private readonly Option<bool> noInterface = new("--no-ui") { Description = "Draw the world without the interface (for --bench-fps and --screenshot)." };
     private readonly Option<bool> headless = new("--headless") { Description = "Run the game without a window at a fixed frame of 1/60 s." };
     private readonly Option<float> seconds = new("--seconds") { Description = "Seconds to run headless.", HelpName = "S" };
-    private readonly Option<string> script = new("--script") { Description = "Headless input script (JSON).", HelpName = "FILE" };
+    private readonly Option<string> script = new("--script") { Description = "Input script (JSON) for --headless or --screenshot.", HelpName = "FILE" };
     private readonly Option<string> dump = new("--dump") { Description = "Where the headless run writes its JSON dump.", HelpName = "FILE" };
 
     public ProgramCommandLine()
@@ -52,8 +52,9 @@ internal sealed class ProgramCommandLine
         if (isScreenshot && isBench) throw new UsageException("--screenshot and --bench-fps exclude each other; run them one at a time.");
         if (!isHeadless)
         {
-            foreach (var o in new Option[] { seconds, script, dump })
+            foreach (var o in new Option[] { seconds, dump })
                 if (Given(o)) throw new UsageException($"{o.Name} goes with --headless only.");
+            if (Given(script) && !isScreenshot) throw new UsageException("--script goes with --headless or --screenshot only.");
         }
         else
         {

@@ -66,7 +66,7 @@ internal sealed unsafe class ParticleBuffer(ParticleShader shader) : IDisposable
     }
 
     /// <summary>Two triangles per quad over its corners 0-1-2 and 0-2-3.</summary>
-    internal static ushort[] QuadIndices(int quads)
+    private static ushort[] QuadIndices(int quads)
     {
         var indices = new ushort[quads * 6];
         for (var q = 0; q < quads; q++)

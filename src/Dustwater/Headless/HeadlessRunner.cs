@@ -16,7 +16,6 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
 {
     public const float FrameSeconds = HeadlessHost.DefaultFrameSeconds;
     public const string EndLabel = "end";
-    private const double DueTolerance = 1e-6;
 
     /// <summary>Runs the whole script; returns the process exit code.</summary>
     public int Run()
@@ -24,8 +23,7 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
         var seconds = options.Seconds ?? script.Seconds ?? throw new UsageException("--headless needs --seconds S, or a --script that sets \"seconds\".");
         var sceneIndex = options.Scene ?? script.Scene ?? 0;
         if (!scenes.Has(sceneIndex)) throw new UsageException($"there is no scene {sceneIndex}; the scenes are {scenes.Describe()}.");
-        if (script.Steps.Count > 0 && script.Steps[^1].At > seconds)
-            throw new UsageException($"script {script.Steps[^1].Describe()} comes after the run ends at {seconds:0.###} s.");
+        StepPlayer.CheckFitsIn(script.Steps, seconds);
 
         var store = StoreOpener.ForHeadless(options.DataDir, output.WriteLine);
         try
@@ -40,8 +38,7 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
 
     private int Run(IStore store, float seconds, int sceneIndex)
     {
-        foreach (var (key, value) in script.Store) store.SetInt(key, value);
-        if (script.Store.Count > 0) store.Save();
+        script.WriteStore(store);
 
         var host = new HeadlessHost(scenes, store, randomSeed: 1, rethrowHookErrors: false);
         host.Engine.LogSink = output.WriteLine;
@@ -49,18 +46,15 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
         CheckWatchedObjectsExist(host.Scene);
 
         using var dump = new DumpWriter(script.Watch, FrameSeconds);
-        var steps = new StepPlayer(host, dump);
+        var steps = new StepPlayer(host.Engine, script.Steps, dump);
         var frames = (long)Math.Round(seconds / FrameSeconds);
-        var next = 0;
         for (long f = 0; f < frames; f++)
         {
-            var t = f * (double)FrameSeconds;
-            while (next < script.Steps.Count && script.Steps[next].At <= t + DueTolerance) steps.Apply(script.Steps[next++], t, f);
+            steps.ApplyDue(f * (double)FrameSeconds, f);
             host.Step(FrameSeconds);
         }
         var endTime = frames * (double)FrameSeconds;
-        // Steps due at the very end have no frame left to act on; their snapshots still count.
-        while (next < script.Steps.Count) steps.Apply(script.Steps[next++], endTime, frames);
+        steps.ApplyRest(endTime, frames);
         dump.Snapshot(EndLabel, host.Engine, endTime, frames);
 
         if (options.DumpFile is { } path) Save(dump, path);

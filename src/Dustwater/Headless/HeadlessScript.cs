@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Platform.Store;
 
 namespace Dustwater.Headless;
 
@@ -14,12 +15,20 @@ internal sealed record HeadlessScript(
     IReadOnlyList<ScriptStep> Steps)
 {
     public static readonly HeadlessScript Empty = new(null, null, [], [], []);
+
+    /// <summary>Writes the script's store values and saves them, before the scene loads.</summary>
+    public void WriteStore(IStore store)
+    {
+        foreach (var (key, value) in Store) store.SetInt(key, value);
+        if (Store.Count > 0) store.Save();
+    }
 }
 
 /// <summary>
 /// One step, due at <see cref="At"/> seconds of the run. Joystick and touch hold until a later step
-/// changes them; a key goes down for one frame; a press clicks the button bound to an operation;
-/// place moves the player to a named object; snapshot records the state in the dump.
+/// changes them; a key goes down for one frame; a press clicks the button bound to an operation
+/// (with that argument, when one is given); place moves the player to a named object; snapshot
+/// records the state in the dump.
 /// </summary>
 internal sealed record ScriptStep(int Number, float At)
 {
@@ -27,6 +36,7 @@ internal sealed record ScriptStep(int Number, float At)
     public bool? Touch { get; init; }
     public string? Key { get; init; }
     public string? Press { get; init; }
+    public int? Argument { get; init; }
     public string? Place { get; init; }
     public string? Snapshot { get; init; }
 

@@ -14,7 +14,7 @@ internal static class HeadlessScriptParser
     public static readonly IReadOnlyList<string> Keys = ["Space", "Tab"];
 
     private static readonly string[] TopFields = ["scene", "seconds", "store", "watch", "steps"];
-    private static readonly string[] StepFields = ["at", "joystick", "touch", "key", "press", "place", "snapshot"];
+    private static readonly string[] StepFields = ["at", "joystick", "touch", "key", "press", "argument", "place", "snapshot"];
 
     public static HeadlessScript ParseFile(string path)
     {
@@ -158,6 +158,11 @@ internal static class HeadlessScriptParser
                 step = step with { Key = key };
             }
             if (e.TryGetProperty("press", out var p)) step = step with { Press = Text(p, path + ".press") };
+            if (e.TryGetProperty("argument", out var a))
+            {
+                if (step.Press is null) throw Fail(path + ".argument", "goes with \"press\": it chooses among buttons bound to one operation.");
+                step = step with { Argument = Integer(a, path + ".argument", min: int.MinValue) };
+            }
             if (e.TryGetProperty("place", out var pl)) step = step with { Place = Text(pl, path + ".place") };
             if (e.TryGetProperty("snapshot", out var sn)) step = step with { Snapshot = Text(sn, path + ".snapshot") };
             if (step is { Joystick: null, Touch: null, Key: null, Press: null, Place: null, Snapshot: null })

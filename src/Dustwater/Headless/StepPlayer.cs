@@ -1,30 +1,57 @@
 using System.Numerics;
 using Dustwater.Cli;
-using Dustwater.Platform.Hosting;
+using Dustwater.Platform;
+using Dustwater.Platform.Interface;
 
 namespace Dustwater.Headless;
 
-/// <summary>Carries out one script step on a headless host: input first, then press and place, then the snapshot.</summary>
-internal sealed class StepPlayer(HeadlessHost host, DumpWriter dump)
+/// <summary>
+/// Carries out a script's steps on an engine, each at the first frame that starts at or after its
+/// time: input first, then press and place, then the snapshot (recorded when there is a dump). The
+/// headless runner and the screenshot mode share it, so a script drives both alike.
+/// </summary>
+internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps, DumpWriter? dump)
 {
+    private const double DueTolerance = 1e-6;
+
+    private int next;
     private Vector2 joystick;
     private bool touch;
 
-    public void Apply(ScriptStep step, double runSeconds, long frames)
+    /// <summary>Applies every step due at the start of the frame that begins at this run time.</summary>
+    public void ApplyDue(double runSeconds, long frames)
     {
-        if (step.Snapshot is { } label) dump.Snapshot(label, host.Engine, runSeconds, frames);
+        while (next < steps.Count && steps[next].At <= runSeconds + DueTolerance) Apply(steps[next++], runSeconds, frames);
+    }
+
+    /// <summary>Applies the steps left over once the last frame has run: they have no frame to act on, their snapshots still count.</summary>
+    public void ApplyRest(double runSeconds, long frames)
+    {
+        while (next < steps.Count) Apply(steps[next++], runSeconds, frames);
+    }
+
+    /// <summary>Refuses a script whose last step comes after the run ends.</summary>
+    public static void CheckFitsIn(IReadOnlyList<ScriptStep> steps, double seconds)
+    {
+        if (steps.Count > 0 && steps[^1].At > seconds + DueTolerance)
+            throw new UsageException($"script {steps[^1].Describe()} comes after the run ends at {seconds:0.###} s.");
+    }
+
+    private void Apply(ScriptStep step, double runSeconds, long frames)
+    {
+        if (step.Snapshot is { } label) dump?.Snapshot(label, engine, runSeconds, frames);
         if (step.Joystick is { } j) joystick = j;
         if (step.Touch is { } t) touch = t;
-        host.Input.SetJoystick(joystick);
-        host.Input.SetTouch(touch);
-        if (step.Key is { } key) host.Input.TapKey(key);
+        engine.Input.SetJoystick(joystick);
+        engine.Input.SetTouch(touch);
+        if (step.Key is { } key) engine.Input.TapKey(key);
         if (step.Place is { } place) Place(step, place);
         if (step.Press is { } operation) Press(step, operation);
     }
 
     private void Place(ScriptStep step, string objectName)
     {
-        var scene = host.Scene;
+        var scene = ActiveScene();
         var player = SceneProbe.FindByTypeName(scene, SceneProbe.PlayerTypeName)
             ?? throw new UsageException($"script {step.Describe()}: \"place\" moves the player, but scene {scene.Index} has no {SceneProbe.PlayerTypeName}.");
         var target = scene.Find(objectName)
@@ -36,11 +63,14 @@ internal sealed class StepPlayer(HeadlessHost host, DumpWriter dump)
     {
         try
         {
-            host.Press(operation);
+            ActiveScene().GetSystem<InterfaceSystem>().Press(operation, step.Argument);
         }
         catch (InvalidOperationException e)
         {
             throw new UsageException($"script {step.Describe()}: {e.Message}");
         }
     }
+
+    private Platform.Scenes.Scene ActiveScene() =>
+        engine.ActiveScene ?? throw new InvalidOperationException("A script step needs a loaded scene.");
 }

@@ -5,8 +5,8 @@ namespace Dustwater.Interface;
 
 /// <summary>
 /// The named icons of the interface, drawn from shapes so they stay sharp at any scale: "coin",
-/// "arrow" (pointing right before turning), "heart", "star", "cross" and "check". Any other name is a
-/// plain disc in the image's colour.
+/// "arrow" (pointing right before turning), "heart", "star", "cross", "check", and the goods of
+/// <see cref="GoodsIconPainter"/>. Any other name is a plain disc in the image's colour.
 /// </summary>
 internal static class IconPainter
 {
@@ -49,7 +49,7 @@ internal static class IconPainter
                 Raylib.DrawLineEx(centre + new Vector2(-0.25f, 0.55f) * r, centre + new Vector2(0.75f, -0.6f) * r, r * 0.3f, color);
                 break;
             default:
-                Raylib.DrawCircleV(centre, r, color);
+                if (!GoodsIconPainter.TryDraw(icon, centre, r, color)) Raylib.DrawCircleV(centre, r, color);
                 break;
         }
     }
@@ -68,11 +68,12 @@ internal static class IconPainter
     }
 
     /// <summary>raylib fills only triangles of one winding; giving both makes the winding not matter.</summary>
-    private static void Fill(Vector2 a, Vector2 b, Vector2 c, Color color)
+    public static void Fill(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         Raylib.DrawTriangle(a, b, c, color);
         Raylib.DrawTriangle(a, c, b, color);
     }
 
-    private static Color Shade(Color c, float f) => new((byte)(c.R * f), (byte)(c.G * f), (byte)(c.B * f), c.A);
+    /// <summary>The colour darker (f below 1) or lighter (above 1), its alpha kept.</summary>
+    public static Color Shade(Color c, float f) => new((byte)MathF.Min(255, c.R * f), (byte)MathF.Min(255, c.G * f), (byte)MathF.Min(255, c.B * f), c.A);
 }

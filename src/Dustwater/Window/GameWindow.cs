@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustwater.Cli;
+using Dustwater.Headless;
 using Dustwater.Hosting;
 using Dustwater.Interface;
 using Dustwater.Platform;
@@ -12,9 +13,10 @@ namespace Dustwater.Window;
 /// <summary>
 /// The desktop host: opens the window, and every frame reads the input, runs the engine's frame and
 /// draws the active scene, the interface, the overlay and the pause menu. Also serves --screenshot
-/// (fixed 1/60 s frames, then a PNG) and --bench-fps (no vsync, no cap, frames counted).
+/// (fixed 1/60 s frames, then a PNG; a script's store values, input and presses apply as in a
+/// headless run) and --bench-fps (no vsync, no cap, frames counted).
 /// </summary>
-internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
+internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, HeadlessScript script)
 {
     private const float FixedFrameSeconds = 1f / 60f;
     private const double BenchWarmUpSeconds = 1.0;
@@ -24,6 +26,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
     public int Run()
     {
         var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
+        script.WriteStore(store);
         var engine = new Engine(store, scenes);
         var interactive = options.Mode == RunMode.Window;
         WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen);
@@ -98,10 +101,12 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options)
 
     private int RunScreenshot(Engine engine, WindowParts parts)
     {
+        var steps = new StepPlayer(engine, script.Steps, dump: null);
         for (var frame = 1; frame <= options.Frames; frame++)
         {
             if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the screenshot was taken.");
             TellScreenSize(engine);
+            steps.ApplyDue((frame - 1) * (double)FixedFrameSeconds, frame - 1);
             engine.RunFrame(FixedFrameSeconds);
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);

@@ -13,6 +13,7 @@ internal static class WindowSetup
 
     public static void Open(WindowSize size, bool vsync, bool fullscreen)
     {
+        if (DisplayProbe.WhyNoDisplay() is { } reason) throw new RunFailedException($"cannot open a window: {reason}.");
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -64,4 +64,45 @@ public class FirstFightsTests
         Assert.Equal(dead.Count, tutorial.numberOfDeadEnemies);
         Assert.DoesNotContain(host.Log, line => line.StartsWith("error in", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_coins_of_the_first_two_bandits_pay_for_the_wagon_and_open_the_second_level()
+    {
+        var host = FirstRun();
+        var tutorial = host.Find<TutorialManager>();
+        var game = host.Find<Dustwater.Game.Core.GameManager>();
+        var player = host.Find<PlayerController>();
+        var bandits = Members(tutorial.firstEnemies!);
+        player.playerRb!.MovePosition(bandits[0].Transform.Position + new Vector3(0, 0, -7));
+        // The fight, then time for every dropped coin to land and fly to the cowboy standing by.
+        host.Run(12f);
+        Assert.All(bandits, b => Assert.True(b.enemyIsDead));
+        Assert.True(game.moneyAmount >= game.upgradeWagonCost, $"the first kills bring {game.moneyAmount} money, the wagon costs {game.upgradeWagonCost}");
+
+        player.playerRb.MovePosition(host.Object("WagonZone").Transform.Position);
+        host.Run(2f);
+        Assert.True(host.Object("NewWagon").ActiveSelf);
+        Assert.Equal(2, tutorial.tutLevel);
+    }
+
+    [Theory]
+    [InlineData(-9, 6)]
+    [InlineData(9, 6)]
+    [InlineData(0, -9)]
+    public void A_cowboy_on_his_horse_shoots_down_bandits_to_either_side_of_the_horse(float dx, float dz)
+    {
+        // A later run with the horse ready; the tutorial's bandits are called up beside it.
+        var run = GameRun.Start(GameRun.SavedAt(5, playerHorseType: 1));
+        run.RideInto(run.Game.playerHorses[0]);
+        Assert.True(run.Player.riding);
+        var bandits = Members(run.Tutorial.firstEnemies!);
+        run.Tutorial.firstEnemies!.SetActive(true);
+        var horse = run.Game.playerHorses[0];
+        horse.GetComponent<Dustwater.Platform.Physics.Body>()!.MovePosition(bandits[0].Transform.Position + new Vector3(dx, 0, dz));
+        run.Host.Run(6f);
+
+        Assert.True(run.Player.bulletIndex > 0);
+        Assert.All(bandits, b => Assert.True(b.enemyIsDead, "a bandit still stands: the shots from the saddle miss"));
+        Assert.True(run.Player.healthAmount > 0.05f);
+    }
 }

@@ -43,4 +43,39 @@ public class PlayerHorseRestoreTests
         Assert.False(run.Player.playerHorseIsChosen);
         Assert.False(run.Player.horseButtons!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_saved_kind_with_no_horse_of_its_own_restores_the_rest_of_the_level(int kind)
+    {
+        // "PlayerHorseType" missing (read as 0) or beyond the four kinds: there is no horse to make ready.
+        var run = GameRun.Start(GameRun.SavedAt(5, playerHorseType: kind));
+
+        Assert.All(run.Game.playerHorses, h => Assert.False(h.ActiveSelf));
+        Assert.False(run.Player.playerHorseIsChosen);
+        Assert.Empty(run.Host.Log.FindAll(line => line.StartsWith("error")));
+        // The restore went on past the horse: the four places up to the shop are open.
+        Assert.True(run.Host.Object("NewWagon").ActiveSelf);
+        Assert.True(run.Host.Object("Stable").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void The_restored_horse_stands_in_the_first_view_clear_of_the_horse_buttons(int kind)
+    {
+        var run = GameRun.Start(GameRun.SavedAt(3, playerHorseType: kind));
+        var camera = Dustwater.Platform.Rendering.Camera.MainOf(run.Host.Scene)!;
+        var screen = new Dustwater.Platform.Interface.PixelRect(0, 0, camera.Viewport.X, camera.Viewport.Y);
+        var buttons = run.Player.horseButtons!.GetComponent<Dustwater.Platform.Interface.UiRect>()!.ScreenRect;
+        var horse = run.Game.playerHorses[kind - 1].Transform.Position;
+        // Its hooves and its back, from the camera where it stands at the start.
+        foreach (var point in new[] { horse, horse + new System.Numerics.Vector3(0, 1.6f, 0) })
+        {
+            var seen = camera.WorldToScreen(point);
+            Assert.True(seen.InFront && screen.Contains(seen.Position), $"the horse's {point} shows at {seen.Position}, off the screen");
+            Assert.False(buttons.Contains(seen.Position), $"the horse's {point} shows at {seen.Position}, under the horse buttons at {buttons}");
+        }
+    }
 }

@@ -40,6 +40,28 @@ public class PoseTests
     }
 
     [Fact]
+    public void A_rider_carried_under_another_model_keeps_its_bones_to_its_own_rig()
+    {
+        var horseController = new AnimatorController("horse");
+        horseController.AddLayer("Base").AddState("Gallop", 1f, loop: true).WithClip(Biped.Holding(Bones.Head, 30));
+        var riderController = new AnimatorController("rider");
+        riderController.AddLayer("Base").AddState("Ride", 1f, loop: true).WithClip(Biped.Holding(Bones.Head, -10));
+        Animator? horse = null, rider = null;
+        var host = TestWorld.Host(scene =>
+        {
+            horse = scene.CreateObject("Horse").AddComponent<Animator>();
+            horse.Controller = horseController;
+            horse.SceneObject.AddComponent<PoseRig>();
+            // The horse has no head bone of its own at first: only the rider's would match.
+            rider = Biped.Build(scene, riderController, "Rider");
+            rider.Transform.SetParent(horse.Transform, keepWorldPose: false);
+        });
+        host.Frames(3);
+        Assert.Equal(-10, Biped.Pitch(rider!, Bones.Head), 0.1f);
+        Assert.Null(horse!.GetComponent<PoseRig>()!.Bone(Bones.Head));
+    }
+
+    [Fact]
     public void A_masked_layer_moves_only_the_bones_of_its_mask()
     {
         var (host, a) = Setup(Layered([Bones.ArmR]));

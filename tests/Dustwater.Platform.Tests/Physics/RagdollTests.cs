@@ -133,9 +133,9 @@ public class RagdollTests
         {
             var parent = part.SceneObject.Parent!.GetComponent<Body>();
             if (parent is null) continue;
-            var spec = built.Parts[built.IndexOf(part.Name)];
-            var fromPart = part.Transform.TransformPoint(spec.Joint.Anchor);
-            var fromParent = parent.Transform.TransformPoint(spec.Position + spec.Joint.Anchor);
+            var described = built.Parts[built.IndexOf(part.Name)];
+            var fromPart = part.Transform.TransformPoint(described.Joint.Anchor);
+            var fromParent = parent.Transform.TransformPoint(described.Position + described.Joint.Anchor);
             var gap = Vector3.Distance(fromPart, fromParent);
             Assert.True(gap < 0.05f, $"the joint of {part.Name} on {parent.Name} opened {gap} m");
         }

@@ -34,6 +34,9 @@ public sealed class CommandLineTests
         Assert.Equal((RunMode.Screenshot, "a.png", 30, true), (shot.Mode, shot.ScreenshotFile, shot.Frames, shot.NoInterface));
         Assert.Equal(ProgramOptions.DefaultScreenshotFrames, Read("--screenshot", "b.png").Frames);
 
+        var driven = Read("--screenshot", "c.png", "--script", "s.json");
+        Assert.Equal((RunMode.Screenshot, "s.json"), (driven.Mode, driven.ScriptFile));
+
         var headless = Read("--headless", "--seconds", "2.5", "--script", "s.json", "--dump", "d.json");
         Assert.Equal((RunMode.Headless, 2.5f, "s.json", "d.json"), (headless.Mode, headless.Seconds, headless.ScriptFile, headless.DumpFile));
         Assert.Equal((RunMode.BenchFps, 3f), (Read("--bench-fps", "3").Mode, Read("--bench-fps", "3").BenchSeconds));
@@ -53,6 +56,9 @@ public sealed class CommandLineTests
     [InlineData("--headless --seconds 5 --screenshot a.png", "exclude each other")]
     [InlineData("--seconds 5", "--headless only")]
     [InlineData("--dump d.json", "--headless only")]
+    [InlineData("--screenshot a.png --dump d.json", "--headless only")]
+    [InlineData("--script s.json", "--headless or --screenshot")]
+    [InlineData("--bench-fps 3 --script s.json", "--headless or --screenshot")]
     [InlineData("--bench-fps -1", "positive")]
     [InlineData("--no-ui", "--no-ui goes with")]
     [InlineData("--colour red", "--colour")]

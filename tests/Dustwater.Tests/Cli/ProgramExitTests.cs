@@ -27,6 +27,18 @@ public sealed class ProgramExitTests
         Assert.Contains("joystik", outcome.StandardError);
     }
 
+    [Theory]
+    [InlineData(null)]          // no DISPLAY at all
+    [InlineData(":987")]        // a display nobody serves: the window library would abort the process
+    public void No_reachable_display_gives_one_line_and_exit_code_one(string? display)
+    {
+        using var dir = new TempDir();
+        var outcome = ProgramProcess.Run(["--data-dir", dir.Path, "--screenshot", dir.File("shot.png"), "--frames", "2"], display);
+        Assert.Equal(1, outcome.ExitCode);
+        var line = Assert.Single(outcome.ErrorLines);
+        Assert.StartsWith("dustwater: cannot open a window", line);
+    }
+
     [Fact]
     public void Help_is_shown_and_exits_cleanly()
     {

@@ -117,7 +117,17 @@ public sealed class HeadlessRunnerTests
         Assert.Equal(25, fields.GetProperty("moneyAmount").GetInt32());
     }
 
+    [Fact]
+    public void Press_with_an_argument_chooses_among_the_buttons_of_one_operation()
+    {
+        var dump = Run(ProbeScenes.WithPlayer(), """{"seconds": 1, "steps": [{"at": 0.5, "press": "EquipGun", "argument": 2}]}""", out _);
+        var fields = Snapshot(dump, "end").GetProperty("behaviours").GetProperty("GameManager").GetProperty("fields");
+        Assert.Equal(2, fields.GetProperty("equippedGun").GetInt32());
+    }
+
     [Theory]
+    [InlineData("""{"seconds": 1, "steps": [{"at": 0.2, "press": "EquipGun"}]}""", "2 shown buttons are bound to it")]
+    [InlineData("""{"seconds": 1, "steps": [{"at": 0.2, "press": "EquipGun", "argument": 3}]}""", "with argument 3")]
     [InlineData("""{"seconds": 1, "steps": [{"at": 0.2, "press": "BuyShotgun"}]}""", "step 1 (at 0.2 s): Cannot press \"BuyShotgun\": no button is bound to it")]
     [InlineData("""{"seconds": 1, "steps": [{"at": 0.5, "place": "Saloon"}]}""", "step 1 (at 0.5 s): scene 0 has no object named \"Saloon\"")]
     [InlineData("""{"seconds": 1, "watch": ["Saloon"]}""", "watches \"Saloon\"")]

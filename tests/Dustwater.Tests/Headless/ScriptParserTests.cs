@@ -17,6 +17,7 @@ public sealed class ScriptParserTests
                {"at": 0.0, "joystick": [1, 0], "touch": true},
                {"at": 2.0, "joystick": [0, -0.5], "touch": false},
                {"at": 2.5, "press": "MeatSellButton"},
+               {"at": 2.5, "press": "EquipGun", "argument": 1},
                {"at": 3.0, "key": "Space"},
                {"at": 3.5, "place": "Shop"},
                {"at": 4.0, "snapshot": "after the shop"}
@@ -25,13 +26,14 @@ public sealed class ScriptParserTests
         Assert.Equal((1, 6f), (s.Scene, s.Seconds));
         Assert.Equal([new("MoneyAmount", 50), new("LevelNumber", 2)], s.Store);
         Assert.Equal(["Shop", "Stable"], s.Watch);
-        Assert.Equal(6, s.Steps.Count);
+        Assert.Equal(7, s.Steps.Count);
         Assert.Equal((new Vector2(1, 0), true), (s.Steps[0].Joystick, s.Steps[0].Touch));
         Assert.Equal(new Vector2(0, -0.5f), s.Steps[1].Joystick);
-        Assert.Equal("MeatSellButton", s.Steps[2].Press);
-        Assert.Equal("Space", s.Steps[3].Key);
-        Assert.Equal("Shop", s.Steps[4].Place);
-        Assert.Equal(("after the shop", 4f), (s.Steps[5].Snapshot, s.Steps[5].At));
+        Assert.Equal(("MeatSellButton", null), (s.Steps[2].Press, s.Steps[2].Argument));
+        Assert.Equal(("EquipGun", 1), (s.Steps[3].Press, s.Steps[3].Argument));
+        Assert.Equal("Space", s.Steps[4].Key);
+        Assert.Equal("Shop", s.Steps[5].Place);
+        Assert.Equal(("after the shop", 4f), (s.Steps[6].Snapshot, s.Steps[6].At));
     }
 
     [Fact]
@@ -60,6 +62,8 @@ public sealed class ScriptParserTests
     [InlineData("""{"steps": [{"at": 1, "joystick": [1]}]}""", "two numbers")]
     [InlineData("""{"steps": [{"at": 1, "key": "Enter"}]}""", "\"Enter\" is not a key")]
     [InlineData("""{"steps": [{"at": 1, "press": ""}]}""", "steps[0].press: is empty")]
+    [InlineData("""{"steps": [{"at": 1, "argument": 1}]}""", "steps[0].argument: goes with \"press\"")]
+    [InlineData("""{"steps": [{"at": 1, "press": "EquipGun", "argument": 1.5}]}""", "steps[0].argument: wants a whole number")]
     [InlineData("""{"steps": [{"at": 2, "touch": true}, {"at": 1, "touch": false}]}""", "steps[1].at: 1 s comes before the previous step's 2 s")]
     [InlineData("""{"seconds": 3, "steps": [{"at": 4, "touch": true}]}""", "after the run ends at 3 s")]
     [InlineData("""{"steps": [{"at": -1, "touch": true}]}""", "at least 0")]

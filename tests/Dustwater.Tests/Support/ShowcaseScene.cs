@@ -8,9 +8,9 @@ namespace Dustwater.Tests.Support;
 
 /// <summary>
 /// A small frontier street of the tests' own for the drawing tests: sand, two buildings, a rider,
-/// barrels, a cactus, a see-through pane, a glowing crate, a hidden crate, a dust puff at the
-/// horse's hooves and a muzzle flash from the rider's gun, seen from a follow camera. Objects the
-/// tests probe have fixed names and places.
+/// barrels, a cactus, a see-through pane, a glowing crate, a hidden crate, a dust puff kicked up
+/// between the rider and the horse and a muzzle flash from the rider's gun, seen from a follow
+/// camera. Objects the tests probe have fixed names and places.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -105,7 +105,7 @@ public static class ShowcaseScene
     }
 
     /// <summary>Pale sand kicked up and drifting: a burst, then a short stream, each billow growing as it fades.</summary>
-    public static void DustPuff(ParticleEffect e)
+    private static void DustPuff(ParticleEffect e)
     {
         e.BurstCount = 14;
         e.EmissionRate = 24;
@@ -123,7 +123,7 @@ public static class ShowcaseScene
     }
 
     /// <summary>The white-hot ball of fire at the muzzle, gone in a tenth of a second.</summary>
-    public static void MuzzleCore(ParticleEffect e)
+    private static void MuzzleCore(ParticleEffect e)
     {
         e.BurstCount = 5;
         e.EmissionRate = 0;
@@ -141,7 +141,7 @@ public static class ShowcaseScene
     }
 
     /// <summary>The jet of flame out of the barrel: a fast, narrow stream going from yellow to orange.</summary>
-    public static void MuzzleJet(ParticleEffect e)
+    private static void MuzzleJet(ParticleEffect e)
     {
         e.BurstCount = 4;
         e.EmissionRate = 300;

@@ -34,6 +34,11 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
             foreach (var e in effects) e.Looping = true;
         });
         var engine = new Engine(new MemoryStore(), scenes);
+        WindowThread.Run(() => MeasureSteadyFrames(engine));
+    }
+
+    private static void MeasureSteadyFrames(Engine engine)
+    {
         WindowSetup.Open(new WindowSize(1280, 720), vsync: false, fullscreen: false);
         try
         {

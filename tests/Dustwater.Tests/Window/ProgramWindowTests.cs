@@ -19,4 +19,31 @@ public sealed class ProgramWindowTests(ITestOutputHelper output)
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         Assert.True(picture.DistinctColours() > 8, "the screenshot is one flat colour");
     }
+
+    [WindowFact]
+    public void A_screenshot_script_seeds_the_store_and_its_steps_act_on_the_running_scene()
+    {
+        if (VirtualDisplay.Instance.SkipReason is { } reason) { output.WriteLine($"skipped: {reason}"); return; }
+        using var dir = new TempDir();
+        var script = dir.File("walk.json");
+        // The press comes after a second of walking: it fails, naming the operation, only if the steps run.
+        File.WriteAllText(script, """
+            {"store": {"LevelNumber": 1, "TutLevel": 7, "PlayerHorseType": 1, "MoneyAmount": 300},
+             "steps": [{"at": 0, "joystick": [0, 1], "touch": true}, {"at": 1, "press": "NoSuchOperation"}]}
+            """);
+        // Steps after the last frame never come: a picture of an earlier moment of the same script.
+        var early = ProgramProcess.Run(["--screenshot", dir.File("early.png"), "--frames", "30", "--script", script], VirtualDisplay.Instance.Name);
+        Assert.True(early.ExitCode == 0, early.StandardError);
+
+        var outcome = ProgramProcess.Run(["--screenshot", dir.File("walk.png"), "--frames", "90", "--data-dir", dir.Path, "--script", script], VirtualDisplay.Instance.Name);
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Contains("step 2 (at 1 s)", outcome.StandardError);
+        Assert.Contains("NoSuchOperation", outcome.StandardError);
+
+        // The store values were written before the scene loaded and stay in the data folder: the
+        // next run is at level 7, where the saved horse stands ready and its call button shows.
+        File.WriteAllText(script, """{"steps": [{"at": 0.5, "press": "CallTheHorse"}]}""");
+        var again = ProgramProcess.Run(["--screenshot", dir.File("call.png"), "--frames", "60", "--data-dir", dir.Path, "--script", script], VirtualDisplay.Instance.Name);
+        Assert.True(again.ExitCode == 0, again.StandardError);
+    }
 }

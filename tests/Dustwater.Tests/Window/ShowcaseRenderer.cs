@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustwater.Cli;
 using Dustwater.Drawing;
+using Dustwater.Headless;
 using Dustwater.Platform.Maths;
 using Dustwater.Platform.Scenes;
 using Dustwater.Tests.Support;
@@ -30,7 +31,7 @@ public sealed class ShowcaseRenderer(ITestOutputHelper output) : IDisposable
     {
         var png = dir.File(name + ".png");
         var options = new ProgramOptions { Mode = RunMode.Screenshot, ScreenshotFile = png, Frames = frames, DataDir = dir.Path, NoInterface = noInterface };
-        Assert.Equal(0, new GameWindow(scenes, options).Run());
+        Assert.Equal(0, WindowThread.Run(() => new GameWindow(scenes, options, HeadlessScript.Empty).Run()));
         if (Environment.GetEnvironmentVariable("DUSTWATER_PICTURES") is { Length: > 0 } keep) File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
         return new Picture(png);
     }

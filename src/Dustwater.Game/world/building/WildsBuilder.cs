@@ -9,7 +9,11 @@ namespace Dustwater.Game.World;
 /// <summary>The open country: the herds with their circuits and refill places, the free cows, and the spawn places.</summary>
 internal static class WildsBuilder
 {
-    public const int GunmanCoins = 3;
+    /// <summary>
+    /// Coins each gunman drops. The first two bandits must pay for the wagon (8) between them, with
+    /// the 4 left over that the tutorial's second level starts a restarted game with.
+    /// </summary>
+    public const int GunmanCoins = 6;
     public static readonly Vector3 HorseDetectorSize = new(12, 3, 12);
     public static readonly Vector3 BuffaloDetectorSize = new(16, 3, 16);
     public static readonly Vector3 CowSensorSize = new(7, 2, 7);

@@ -5,11 +5,12 @@ namespace Dustwater.Game.World;
 /// <summary>
 /// The ranch north-west of town: a fenced paddock with its gate in the south side, the barn where
 /// cows are milked, the worker's place, and the meat and milk racks outside the gate. Positions are
-/// relative to the ranch root.
+/// relative to the ranch root. The paying zone and the racks lie well north of the stable's barn, so
+/// that the follow camera, behind the cowboy and above him, does not stand in the barn's roof there.
 /// </summary>
 public static class RanchLayout
 {
-    public static readonly Vector3 Root = new(-60, 0, 76);
+    public static readonly Vector3 Root = new(-60, 0, 88);
     public static readonly Vector2 Paddock = new(48, 36);
     public const float GateWidth = 8f;
 

@@ -18,9 +18,14 @@ public static class TownLayout
     /// <summary>Where the follow camera starts, relative to the player's start; it looks down at 45 degrees.</summary>
     public static readonly Vector3 CameraOffset = new(0, 11f, -11f);
 
-    /// <summary>The hitching rail and, along it, one stand for the player's horse of each kind (kind k+1 at index k).</summary>
-    public static readonly Vector3 HitchingRail = new(8.5f, 0, -12.4f);
-    public static readonly Vector3[] PlayerHorseStands = [new(5.5f, 0, -9.6f), new(7.5f, 0, -9.6f), new(9.5f, 0, -9.6f), new(11.5f, 0, -9.6f)];
+    /// <summary>
+    /// The hitching rail south of the start and, along it, one stand for the player's horse of each
+    /// kind (kind k+1 at index k): in the first view below the cowboy, clear of the horse buttons in
+    /// the screen's bottom right corner, and short enough that the walks from the start to the first
+    /// bandits (south-east) and to the wagon (south-west) pass its ends.
+    /// </summary>
+    public static readonly Vector3 HitchingRail = new(0, 0, -9f);
+    public static readonly Vector3[] PlayerHorseStands = [new(-3f, 0, -6.2f), new(-1f, 0, -6.2f), new(1f, 0, -6.2f), new(3f, 0, -6.2f)];
 
     public static class Wagon
     {

@@ -132,6 +132,8 @@ public sealed class PoseRig : Behaviour
         for (var i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i);
+            // A model carried by this one (a rider on a horse) poses its own bones.
+            if (child.SceneObject.GetComponent<PoseRig>() is not null) continue;
             var id = Bones.Find(child.Name);
             if (id >= 0 && id < bones.Length && bones[id] is null)
             {

@@ -40,8 +40,13 @@ public sealed class GameManager : Behaviour
 
     protected override void OnCreate() => moneyAmount = Store.GetInt("MoneyAmount");
 
+    public int equippedGun;
+
     /// <summary>Bound to the sell button.</summary>
     public void SellMeat() => moneyAmount += 10;
+
+    /// <summary>Bound to the two equip buttons, one per gun.</summary>
+    public void EquipGun(int gun) => equippedGun = gun;
 
     protected override void OnStart()
     {

@@ -25,6 +25,12 @@ public static class ProbeScenes
         var sell = canvas.AddChild("SellButton");
         sell.AddComponent<UiRect>().Place(new Vector2(1, 1), new Vector2(-20, -20), new Vector2(200, 80));
         sell.AddComponent<UiButton>().Bind(hub, nameof(GameManager.SellMeat));
+        for (var gun = 1; gun <= 2; gun++)
+        {
+            var equip = canvas.AddChild("EquipButton" + gun);
+            equip.AddComponent<UiRect>().Place(new Vector2(0, 1), new Vector2(20 + gun * 220, -20), new Vector2(200, 80));
+            equip.AddComponent<UiButton>().Bind(hub, nameof(GameManager.EquipGun), gun);
+        }
         var shop = scene.CreateObject("Shop", new Vector3(10, 0, 5));
         shop.Tag = "Shop";
         shop.Layer = 3;

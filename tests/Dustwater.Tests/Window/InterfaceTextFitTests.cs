@@ -1,0 +1,74 @@
+using Dustwater.Cli;
+using Dustwater.Game.World;
+using Dustwater.Interface;
+using Dustwater.Platform.Hosting;
+using Dustwater.Platform.Interface;
+using Dustwater.Platform.Scenes;
+using Dustwater.Platform.Store;
+using Dustwater.Tests.Support;
+using Dustwater.Window;
+using Xunit.Abstractions;
+
+namespace Dustwater.Tests.Window;
+
+/// <summary>
+/// Every text of the game's interface, in the program's own font at the reference size, fits the box
+/// it is laid out in: a label or a button caption that runs over its box spills onto its neighbours.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class InterfaceTextFitTests(ITestOutputHelper output)
+{
+    /// <summary>The panels a player opens in play, shown here all at once so their texts are laid out.</summary>
+    private static readonly string[] Panels = ["ShopPanel", "GunPanel", "ResetPanel", "FullCapacityPanel", "HorseButtons", "MilkConInShopPanel", "PumpkinConInShopPanel", "TomatoConInShopPanel"];
+
+    public static TheoryData<int> Levels => [1, 7];
+
+    [WindowTheory]
+    [MemberData(nameof(Levels))]
+    public void Every_label_and_button_caption_fits_its_box(int tutorialLevel)
+    {
+        if (VirtualDisplay.Instance.SkipReason is { } reason) { output.WriteLine($"skipped: {reason}"); return; }
+        var overflowing = WindowThread.Run(() =>
+        {
+            WindowSetup.Open(WindowSize.Reference, vsync: false, fullscreen: false);
+            try
+            {
+                using var font = new UiFont();
+                return Overflowing(new TextPainter(font), tutorialLevel);
+            }
+            finally
+            {
+                WindowSetup.Close();
+            }
+        });
+        Assert.True(overflowing.Count == 0, string.Join("; ", overflowing));
+    }
+
+    private static List<string> Overflowing(TextPainter text, int tutorialLevel)
+    {
+        var store = new MemoryStore(new Dictionary<string, int> { ["LevelNumber"] = 1, ["TutLevel"] = tutorialLevel, ["PlayerHorseType"] = 1, ["MoneyAmount"] = 88888 });
+        var host = new HeadlessHost(GameScenes.Create(), store);
+        host.Load(0);
+        host.Step();
+        foreach (var name in Panels) host.Scene.Find(name)?.SetActive(true);
+        host.Step();
+
+        var found = new List<string>();
+        var elements = host.Interface.ShownElements();
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var (caption, size) = elements[i] switch
+            {
+                UiLabel l => (l.Text, l.FontSize),
+                UiButton b => (b.Label, b.FontSize),
+                _ => ("", 0f),
+            };
+            if (caption.Length == 0) continue;
+            var placement = elements[i].Placement;
+            var measured = text.Measure(caption, size * placement.Scale.Y);
+            if (measured.X > placement.Rect.Width + 1 || measured.Y > placement.Rect.Height + 1)
+                found.Add($"{elements[i].SceneObject.Name} \"{caption}\" is {measured.X:0}x{measured.Y:0} in {placement.Rect.Width:0}x{placement.Rect.Height:0}");
+        }
+        return found;
+    }
+}
