@@ -17,6 +17,8 @@ internal sealed class ChunkMeshBuilder
     private float[] grounds = new float[ModelMeshData.GroundStride * 4096];
 
     public int VertexCount { get; private set; }
+    public ReadOnlySpan<float> Positions => positions.AsSpan(0, VertexCount * 3);
+    public ReadOnlySpan<float> Normals => normals.AsSpan(0, VertexCount * 3);
     public Vector3 BoundsMin { get; private set; }
     public Vector3 BoundsMax { get; private set; }
 
