@@ -79,6 +79,15 @@ public sealed class StaticBatchingTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
+    public void A_steady_frame_with_batched_scenery_and_a_figure_shadow_allocates_nothing()
+    {
+        if (NoDisplay()) return;
+        using var steady = runner.Run(Street(scene => scene.Find("Horse")!.AddComponent<ShadowGroup>()), "steady", 200, batchStatics: true, measureFrom: 80);
+        Assert.True(steady.ChunkDraws > 0, "the measured frames drew chunks");
+        Assert.Equal(0, steady.Allocated);
+    }
+
+    [WindowFact]
     public void The_sand_is_not_one_flat_colour_but_a_plain_slab_of_the_same_colour_is()
     {
         if (NoDisplay()) return;
