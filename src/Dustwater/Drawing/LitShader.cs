@@ -10,7 +10,7 @@ namespace Dustwater.Drawing;
 /// hemisphere ambient (sky above, warm ground bounce below), a soft fill from the side away from the
 /// sun and a thin rim of light round what is not ground, with an emission that lifts a surface to its
 /// full tint, and distance fog that fades into the horizon haze. The tops of ground pieces get the
-/// ground's own variation (<see cref="GroundShading"/>).
+/// ground's own variation (<see cref="GroundShading"/>) from a baked noise texture.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -63,8 +63,10 @@ internal sealed unsafe class LitShader : IDisposable
             bool isGround = kind > 0 && n.y > 0.7;
             if (isGround)
             {
-                if (groundCut(kind, worldPosition.xz, ground.y, ground.z)) discard;
-                albedo = groundColour(albedo, kind, worldPosition.xz, ground.z);
+                vec4 broad = broadNoise(worldPosition.xz);
+                vec4 fine = fineNoise(worldPosition.xz);
+                if (groundCut(kind, ground.y, ground.z, broad, fine)) discard;
+                albedo = groundColour(albedo, kind, ground.z, broad, fine);
             }
             float sun = max(dot(n, -sunDirection), 0.0);
             float up = n.y * 0.5 + 0.5;
@@ -110,7 +112,12 @@ internal sealed unsafe class LitShader : IDisposable
         emissionLoc = Raylib.GetShaderLocation(Shader, "emission");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
+        // The ground's noise rides in the albedo map, which raylib binds to texture0 for every draw.
+        noise = GroundNoise.Upload();
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = noise;
     }
+
+    private readonly Texture2D noise;
 
     public Shader Shader { get; }
 
@@ -146,6 +153,7 @@ internal sealed unsafe class LitShader : IDisposable
     {
         // The material's shader is ours; unload it once, then free the default material's maps only.
         Raylib.UnloadShader(Shader);
+        Raylib.UnloadTexture(noise);
         Raylib.MemFree(Material.Maps);
     }
 }

@@ -101,7 +101,7 @@ internal sealed unsafe class ShadowDrawer : IDisposable
             // The box round a figure's limbs is roomier than its body: its shadow takes most of it.
             var size = (f.Max - f.Min) * Vector3.Abs(t.LossyScale) * new Vector3(FigureFill, 1f, FigureFill);
             var centre = t.TransformPoint((f.Min + f.Max) * 0.5f);
-            if (ShadowShape.TryMeasure(centre, size, t.Right, light, rounded: true, out var cast)) casters.Add(cast);
+            if (ShadowShape.TryMeasure(centre, size, t.Right, light, ShadowKind.Figure, out var cast)) casters.Add(cast);
             if (ShadowShape.TryContact(centre, size, t.Right, out var contact)) casters.Add(contact);
         }
     }

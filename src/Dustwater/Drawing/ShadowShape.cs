@@ -10,12 +10,16 @@ namespace Dustwater.Drawing;
 /// </summary>
 internal readonly record struct ShadowCaster(Vector3 Centre, Vector2 HalfSize, Vector2 Right, float Alpha, bool Round);
 
+/// <summary>What throws a shadow, for its shape: a solid thing, a wide round one (a tree's crown, a boulder), or a figure of many parts (a person, an animal).</summary>
+internal enum ShadowKind { Solid, Rounded, Figure }
+
 /// <summary>
 /// Where the sun throws the shadow of a standing thing: the ground under it and, beyond it, the strip
 /// its height covers away from the sun, so a tall thin post throws a long thin shadow that starts at
 /// its foot. Small things get a soft ellipse laid along the sunlight; wide ones (buildings, wagons) a
 /// soft rectangle turned with them that reaches out as far as their height throws it. A wide round
-/// thing (a tree, a boulder, an animal) is measured like a wide one but keeps the soft ellipse.
+/// thing (a tree, a boulder) is measured like a wide one but keeps the soft ellipse; a figure, however
+/// long, gets the ellipse along the sunlight from its feet.
 /// </summary>
 internal static class ShadowShape
 {
@@ -50,10 +54,9 @@ internal static class ShadowShape
     /// <summary>
     /// The shadow of a thing whose upright box has its middle at <paramref name="centre"/> and the full
     /// <paramref name="size"/>, turned so its x axis points along <paramref name="right"/>; false when it
-    /// casts none (flat, sunk into the ground, floating high or larger than a building). A
-    /// <paramref name="rounded"/> one always gets the soft ellipse.
+    /// casts none (flat, sunk into the ground, floating high or larger than a building).
     /// </summary>
-    public static bool TryMeasure(Vector3 centre, Vector3 size, Vector3 right, SceneLighting light, bool rounded, out ShadowCaster caster)
+    public static bool TryMeasure(Vector3 centre, Vector3 size, Vector3 right, SceneLighting light, ShadowKind kind, out ShadowCaster caster)
     {
         caster = default;
         if (size.Y < FlatHeight) return false;
@@ -79,7 +82,7 @@ internal static class ShadowShape
         Vector2 middle, half;
         bool round;
         var fill = 1f;
-        if (MathF.Max(size.X, size.Z) <= RoundShadowMaxSize)
+        if (kind == ShadowKind.Figure || MathF.Max(size.X, size.Z) <= RoundShadowMaxSize)
         {
             // Laid along the sunlight: the footprint as the sun sees it, a little past the body,
             // stretched from the foot as far as the top is thrown.
@@ -102,16 +105,16 @@ internal static class ShadowShape
             var mid = (low + high) * 0.5f;
             middle = ground + axis * mid.X + forward * mid.Y;
             half = (high - low) * 0.5f;
-            round = rounded;
-            if (rounded) fill = RoundedFill;
+            round = kind == ShadowKind.Rounded;
+            if (round) fill = RoundedFill;
         }
         caster = new ShadowCaster(new Vector3(middle.X, GroundHeight + Lift, middle.Y), half, axis, Strength * fade * fill, round);
         return true;
     }
 
     /// <summary>
-    /// A wide round thing's box is roomier than its body (the gaps between an animal's legs, round a
-    /// tree's crown), so its shadow is drawn lighter.
+    /// A wide round thing's box is roomier than its body (round a tree's crown, over a boulder's
+    /// shoulders), so its shadow is drawn lighter.
     /// </summary>
     private const float RoundedFill = 0.8f;
 
@@ -144,6 +147,6 @@ internal static class ShadowShape
     {
         var t = renderer.Transform;
         var size = (model.BoundsMax - model.BoundsMin) * Vector3.Abs(t.LossyScale);
-        return TryMeasure(t.TransformPoint(model.Centre), size, t.Right, light, model.Rounded, out caster);
+        return TryMeasure(t.TransformPoint(model.Centre), size, t.Right, light, model.Rounded ? ShadowKind.Rounded : ShadowKind.Solid, out caster);
     }
 }

@@ -81,7 +81,7 @@ internal sealed class StaticChunk(ChunkKey key)
             if (!m.CastsShadow) continue;
             var size = (m.Model.BoundsMax - m.Model.BoundsMin) * Vector3.Abs(m.Scale);
             var right = Vector3.Transform(Vector3.UnitX, m.Rotation);
-            if (ShadowShape.TryMeasure(m.WorldCentre, size, right, light, m.Model.Rounded, out var caster)) shadows.Add(caster);
+            if (ShadowShape.TryMeasure(m.WorldCentre, size, right, light, m.Model.Rounded ? ShadowKind.Rounded : ShadowKind.Solid, out var caster)) shadows.Add(caster);
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class ShadowShapeTests
         var foot = new Vector3(10, 0, -4);
         const float height = 3f;
         var light = Sun(sun.X, sun.Y, sun.Z);
-        Assert.True(ShadowShape.TryMeasure(foot + new Vector3(0, height / 2, 0), new Vector3(0.3f, height, 0.3f), Vector3.UnitX, light, rounded: false, out var shadow));
+        Assert.True(ShadowShape.TryMeasure(foot + new Vector3(0, height / 2, 0), new Vector3(0.3f, height, 0.3f), Vector3.UnitX, light, ShadowKind.Solid, out var shadow));
 
         var away = Vector2.Normalize(new Vector2(light.SunDirection.X, light.SunDirection.Z));
         var slope = new Vector2(light.SunDirection.X, light.SunDirection.Z).Length() / MathF.Abs(light.SunDirection.Y);
@@ -43,7 +43,7 @@ public sealed class ShadowShapeTests
     public void What_floats_high_lies_flat_or_is_sunk_throws_none(float bottom, float height, string why)
     {
         var centre = new Vector3(0, bottom + height / 2, 0);
-        Assert.False(ShadowShape.TryMeasure(centre, new Vector3(1, height, 1), Vector3.UnitX, Sun(-0.4f, -0.8f, 0.3f), rounded: false, out _), $"a thing that {why} casts a shadow");
+        Assert.False(ShadowShape.TryMeasure(centre, new Vector3(1, height, 1), Vector3.UnitX, Sun(-0.4f, -0.8f, 0.3f), ShadowKind.Solid, out _), $"a thing that {why} casts a shadow");
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class ShadowShapeTests
         var forward = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
         var size = new Vector3(10, 6, 8);
         var light = Sun(0.66f, -0.56f, 0.5f);
-        Assert.True(ShadowShape.TryMeasure(new Vector3(20, 3, 5), size, right, light, rounded: false, out var shadow));
+        Assert.True(ShadowShape.TryMeasure(new Vector3(20, 3, 5), size, right, light, ShadowKind.Solid, out var shadow));
 
         Assert.False(shadow.Round);
         Assert.True(Vector2.Dot(shadow.Right, Flat(right)) > 0.999f, "the rectangle is turned with the building");

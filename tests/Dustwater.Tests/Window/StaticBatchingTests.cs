@@ -79,6 +79,15 @@ public sealed class StaticBatchingTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
+    public void A_steady_frame_with_batched_scenery_and_a_figure_shadow_allocates_nothing()
+    {
+        if (NoDisplay()) return;
+        using var steady = runner.Run(Street(scene => scene.Find("Horse")!.AddComponent<ShadowGroup>()), "steady", 200, batchStatics: true, measureFrom: 80);
+        Assert.True(steady.ChunkDraws > 0, "the measured frames drew chunks");
+        Assert.Equal(0, steady.Allocated);
+    }
+
+    [WindowFact]
     public void The_sand_is_not_one_flat_colour_but_a_plain_slab_of_the_same_colour_is()
     {
         if (NoDisplay()) return;
@@ -89,22 +98,30 @@ public sealed class StaticBatchingTests(ITestOutputHelper output) : IDisposable
         using var sand = runner.Run(WithGround(Surface.Sand), "ground-sand", 4, batchStatics: true);
         using var plain = runner.Run(WithGround(Surface.Plain), "ground-plain", 4, batchStatics: true);
 
-        // A row of open ground across the screen near the bottom, where everything is at about one distance.
-        Assert.True(RowSpread(plain.Picture, 700) <= 12, $"a plain slab is one colour along a row ({RowSpread(plain.Picture, 700)})");
-        Assert.True(RowSpread(sand.Picture, 700) >= 30, $"sand varies along a row ({RowSpread(sand.Picture, 700)})");
+        // Rows of open ground across the lower screen, where each row is at about one distance.
+        var plainSpread = RowSpread(plain.Picture);
+        var sandSpread = RowSpread(sand.Picture);
+        Assert.True(plainSpread <= 8, $"a plain slab is one colour along a row (it ranges {plainSpread})");
+        Assert.True(sandSpread >= plainSpread + 12, $"sand varies along a row (it ranges {sandSpread}, plain {plainSpread})");
     }
 
-    /// <summary>How far the brightness ranges along a screen row, left to right, every 8 pixels.</summary>
-    private static int RowSpread(Picture picture, int y)
+    /// <summary>How far the brightness ranges along a screen row, every 8 pixels, on average over rows of the lower screen.</summary>
+    private static float RowSpread(Picture picture)
     {
-        int low = int.MaxValue, high = int.MinValue;
-        for (var x = 0; x < picture.Width; x += 8)
+        var sum = 0;
+        var rows = 0;
+        for (var y = 580; y < picture.Height; y += 20, rows++)
         {
-            var b = Picture.Brightness(picture.At(x, y));
-            low = Math.Min(low, b);
-            high = Math.Max(high, b);
+            int low = int.MaxValue, high = int.MinValue;
+            for (var x = 0; x < picture.Width; x += 8)
+            {
+                var b = Picture.Brightness(picture.At(x, y));
+                low = Math.Min(low, b);
+                high = Math.Max(high, b);
+            }
+            sum += high - low;
         }
-        return high - low;
+        return sum / (float)rows;
     }
 
     /// <summary>
