@@ -102,6 +102,7 @@ public sealed partial class PlayerController
         healthCanvas?.SetActive(false);
         animator?.SetTrigger(DieTrigger);
         if (playerRb is not null) playerRb.IsKinematic = true;
+        DropTheLasso();
         if (riding) EnoughRiding();
         if (tutorialManager is not null && tutorialManager.tutLevel >= FirstLevelWithDeathCost) LoseMoney();
         Invoke(nameof(EnableResetPanel), ResetPanelDelay);
@@ -122,6 +123,7 @@ public sealed partial class PlayerController
     public void MakePlayerAlive()
     {
         if (gameManager is not null) gameManager.gameIsRunning = true;
+        DropTheLasso();
         SceneObject.Tag = PlayerTag;
         if (playerRb is not null) playerRb.IsKinematic = false;
         playerMoneys?.SetActive(false);
