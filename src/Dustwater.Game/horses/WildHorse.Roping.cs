@@ -66,9 +66,11 @@ public sealed partial class WildHorse
             if (isIdling) return;
             isWalking = false;
             isIdling = true;
+            // Left running, a horse roped at a gallop would gallop on the spot while it stands, and one that
+            // stood would not run again when he went straight out of walking distance.
+            isRunning = false;
             SetAgentSpeed(0);
             animator?.SetBool(IsWalkingParameter, false);
-            // A horse roped at a gallop would otherwise gallop on the spot while it stands.
             animator?.SetBool(IsRunningParameter, false);
             return;
         }

@@ -65,13 +65,17 @@ public sealed partial class PlayerController
         animator?.SetLayerWeight(LassoLayer, 0);
         ropeIsFree = false;
         if (catchingRope is not null && wildHorseT is not null) catching = StartRoutine(catchingRope.RopeIsThrowing(wildHorseT));
+        // The loop stays a child of the hand; carried on from where it was put rather than from where the
+        // throwing arm swings it, it flies a straight course instead of dipping into the ground.
+        var flying = rope?.Transform.Position ?? default;
         while (!ropeIsFree)
         {
             if (rope is not null && wildHorseT is not null)
             {
                 var horse = wildHorseT.Transform;
                 var aim = horse.Position + ThrowLead * horse.Forward;
-                rope.Transform.Position = Mathx.StepToward(rope.Transform.Position, aim, Time.DeltaTime * throwRopePower);
+                flying = Mathx.StepToward(flying, aim, Time.DeltaTime * throwRopePower);
+                rope.Transform.Position = flying;
             }
             yield return Wait.Frame;
         }
