@@ -11,7 +11,7 @@ namespace Dustwater.Bench;
 
 /// <summary>
 /// The horses at their busiest in the game's own scene: a herd of ten fleeing round its circuit, one
-/// roped horse following the cowboy as he walks circles in the middle of it, two horses standing in
+/// roped horse following the cowboy as he rides circles in the middle of it, two horses standing in
 /// the stable and two customers on their way to buy them. One operation is one frame of 1/60 s; the
 /// allocation column is the steady state's, which should be 0 B.
 /// </summary>
@@ -65,16 +65,20 @@ public class HorsesBench
             stable.SendCustomer(stabled[i], i + 2);
         }
 
-        player.playerRb!.MovePosition(meadow);
+        // In the saddle, so that his circles never walk him into the roped horse (which would start a taming).
+        var own = player.playerHorse!;
+        player.SitOnPlayerHorse(own.SceneObject);
+        own.PlayerAmounts(player.SceneObject);
+        own.horseRb!.MovePosition(meadow);
         herd.WarnThemAll();
         for (var i = 0; i < 600; i++) Step();
-        if (!herd.theyAreRunning || !roped.trackingPlayer) throw new InvalidOperationException("the herd stopped or the roped horse lost him during the warm-up");
+        if (!herd.theyAreRunning || !roped.trackingPlayer) throw new InvalidOperationException($"the herd stopped ({herd.theyAreRunning}) or the roped horse lost him ({roped.trackingPlayer}, {roped.Tag}, at {roped.Transform.Position}, he at {player.Transform.Position}) during the warm-up");
     }
 
-    /// <summary>The cowboy walks a circle of about four units round the middle of the herd's circuit.</summary>
+    /// <summary>The cowboy rides a tight circle round the middle of the herd's circuit.</summary>
     private void Step()
     {
-        var a = frame++ * 0.025f;
+        var a = frame++ * 0.06f;
         host.Input.SetJoystick(new Vector2(MathF.Cos(a), MathF.Sin(a)));
         host.Input.SetTouch(true);
         host.Step();

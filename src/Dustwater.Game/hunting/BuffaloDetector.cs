@@ -1,16 +1,11 @@
-using Dustwater.Game.Player;
-using Dustwater.Platform.Physics;
-using Dustwater.Platform.Scenes;
+using Dustwater.Game.Core;
 
 namespace Dustwater.Game.Hunting;
 
-/// <summary>The alarm volume a buffalo carries: the cowboy stepping into it puts the whole herd to flight.</summary>
-public sealed class BuffaloDetector : Behaviour
+/// <summary>The alarm volume a buffalo carries.</summary>
+public sealed class BuffaloDetector : HerdAlarm
 {
     public BuffalosManager? buffalosManager;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.SceneObject.CompareTag(PlayerController.PlayerTag)) buffalosManager?.WarnThemAll();
-    }
+    protected override void WarnTheHerd() => buffalosManager?.WarnThemAll();
 }

@@ -23,11 +23,24 @@ public class HorseSteadyStateTests
             h.Stable.customerScripts[i].walkSpeed = 1f;
             h.Stable.SendCustomer(stabled[i], i + 2);
         }
-        // In the middle of the circuit no horse gets far enough from him for the herd to stop.
-        h.PutCowboy(h.Meadow);
+        // In the saddle, in tight circles in the middle of the circuit: he never rides into the roped horse
+        // (which would start a taming), and no horse of the herd gets far enough from him for it to stop.
+        var own = h.Player.playerHorse!;
+        h.Player.SitOnPlayerHorse(own.SceneObject);
+        own.PlayerAmounts(h.Player.SceneObject);
+        HorseRun.PutHorse(own, h.Meadow);
         h.Herd.WarnThemAll();
-        void Circle() => h.SteerTo(h.Meadow + new Vector3(6, 0, 0), () => false, 0.25f);
-        for (var i = 0; i < 12; i++) Circle();
+        var frame = 0;
+        void Circle()
+        {
+            h.Host.Input.SetTouch(true);
+            for (var i = 0; i < 15; i++, frame++)
+            {
+                h.Host.Input.SetJoystick(new Vector2(MathF.Cos(frame * 0.06f), MathF.Sin(frame * 0.06f)));
+                h.Host.Step();
+            }
+        }
+        for (var i = 0; i < 40; i++) Circle();
 
         var bytes = SteadyStateTests.AllocatedPerStretch(Circle);
 

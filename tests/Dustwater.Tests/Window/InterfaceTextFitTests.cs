@@ -19,7 +19,7 @@ namespace Dustwater.Tests.Window;
 public sealed class InterfaceTextFitTests(ITestOutputHelper output)
 {
     /// <summary>The panels a player opens in play, shown here all at once so their texts are laid out.</summary>
-    private static readonly string[] Panels = ["ShopPanel", "GunPanel", "ResetPanel", "FullCapacityPanel", "HorseButtons", "MilkConInShopPanel", "PumpkinConInShopPanel", "TomatoConInShopPanel"];
+    private static readonly string[] Panels = ["ShopPanel", "GunPanel", "ResetPanel", "FullCapacityPanel", "HorseButtons", "MilkConInShopPanel", "PumpkinConInShopPanel", "TomatoConInShopPanel", "TamingPanel", "WagonPanel", "RopeEquippedBadge"];
 
     public static TheoryData<int> Levels => [1, 7];
 
