@@ -43,15 +43,30 @@ internal sealed class HorseRun
         Host.Frames(2);
     }
 
-    /// <summary>Holds the touch and pushes the joystick toward a point, frame by frame, until a condition holds or the time is up.</summary>
+    /// <summary>
+    /// Holds the touch and pushes the joystick toward a point, frame by frame, until a condition holds or
+    /// the time is up. Held up by something (a post, a bandit) for a second, he steers round it a while.
+    /// </summary>
     public bool SteerTo(Vector3 goal, Func<bool> done, float seconds = 30f)
     {
         Host.Input.SetTouch(true);
+        var lastCheck = Player.Transform.Position;
+        var sidestep = 0;
         for (var frame = 0; frame < seconds * 60 && !done(); frame++)
         {
             var toGoal = Mathx.Flat(goal - Player.Transform.Position);
-            var stick = toGoal.LengthSquared() > 1e-6f ? Vector3.Normalize(toGoal) : Vector3.Zero;
-            Host.Input.SetJoystick(new Vector2(stick.X, stick.Z));
+            var way = toGoal.LengthSquared() > 1e-6f ? Vector3.Normalize(toGoal) : Vector3.Zero;
+            if (frame % 60 == 59)
+            {
+                if (Vector3.Distance(lastCheck, Player.Transform.Position) < 1.5f && toGoal.Length() > 3f) sidestep = 40;
+                lastCheck = Player.Transform.Position;
+            }
+            if (sidestep > 0)
+            {
+                sidestep--;
+                way = new Vector3(-way.Z, 0, way.X) * 0.8f - way * 0.6f;
+            }
+            Host.Input.SetJoystick(new Vector2(way.X, way.Z));
             Host.Step();
         }
         Host.Input.SetJoystick(Vector2.Zero);
@@ -93,6 +108,16 @@ internal sealed class HorseRun
         PutHorse(horse, Host.Object("StableEntry").Transform.Position + new Vector3(0, 0, -8));
         Assert.True(WaitFor(() => horse.horseIsInStable, 10f), "the horse was not taken into the stable");
         return horse;
+    }
+
+    /// <summary>Steers toward a point in legs, waiting whenever the roped horse falls behind.</summary>
+    public void LeadTo(WildHorse horse, Vector3 goal)
+    {
+        for (var leg = 0; leg < 40 && Mathx.Flat(goal - Player.Transform.Position).Length() > 2f; leg++)
+        {
+            SteerTo(goal, () => DistanceTo(horse.SceneObject) > 12f || Mathx.Flat(goal - Player.Transform.Position).Length() < 2f, 10f);
+            WaitFor(() => DistanceTo(horse.SceneObject) < 8f, 10f);
+        }
     }
 
     /// <summary>Puts a horse somewhere at once; its agent plans afresh from there.</summary>

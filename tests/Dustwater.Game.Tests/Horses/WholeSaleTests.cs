@@ -37,9 +37,9 @@ public class WholeSaleTests(ITestOutputHelper output)
         Assert.Same(tutorial.stableZone, tutorial.target);
 
         // Back to town at the roped horse's pace, and in through the stable's entrance.
-        LeadTo(h, horse, StreetEast);
-        LeadTo(h, horse, new Vector3(-55, 0, -1));
-        LeadTo(h, horse, run.Host.Object("StableFirstTarget").Transform.Position + new Vector3(6, 0, 3));
+        h.LeadTo(horse, StreetEast);
+        h.LeadTo(horse, new Vector3(-55, 0, -1));
+        h.LeadTo(horse, run.Host.Object("StableFirstTarget").Transform.Position + new Vector3(6, 0, 3));
         Assert.True(h.WaitFor(() => horse.horseIsInStable, 15f), $"the horse is not taken in: it stands at {horse.Transform.Position}");
         Assert.Equal(WildHorse.CapturedTag, horse.Tag);
         Assert.False(player.heHasAhorse);
@@ -67,15 +67,5 @@ public class WholeSaleTests(ITestOutputHelper output)
         Assert.Equal(4, tutorial.tutLevel);
         Assert.True(h.WaitFor(() => !horse.SceneObject.ActiveSelf, 60f), "the customer never got home with the horse");
         output.WriteLine($"game time {run.Host.Engine.Time.Time:0.0}");
-    }
-
-    /// <summary>Rides toward a point, waiting whenever the roped horse falls behind.</summary>
-    private static void LeadTo(HorseRun h, WildHorse horse, Vector3 goal)
-    {
-        for (var leg = 0; leg < 40 && Platform.Maths.Mathx.Flat(goal - h.Player.Transform.Position).Length() > 2f; leg++)
-        {
-            h.SteerTo(goal, () => h.DistanceTo(horse.SceneObject) > 12f || Platform.Maths.Mathx.Flat(goal - h.Player.Transform.Position).Length() < 2f, 10f);
-            h.WaitFor(() => h.DistanceTo(horse.SceneObject) < 8f, 10f);
-        }
     }
 }
