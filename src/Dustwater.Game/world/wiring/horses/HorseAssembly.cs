@@ -4,6 +4,7 @@ using Dustwater.Game.Player;
 using Dustwater.Game.World.Models;
 using Dustwater.Platform.Navigation;
 using Dustwater.Platform.Physics;
+using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Game.World;
 
@@ -76,8 +77,8 @@ internal static class HorseAssembly
 
 /// <summary>The scene's pieces every horse is wired to.</summary>
 internal sealed record HorseKit(
-    IReadOnlyList<Platform.Scenes.SceneObject> RunPoints,
-    IReadOnlyList<Platform.Scenes.SceneObject> ShopPlaces,
+    IReadOnlyList<SceneObject> RunPoints,
+    IReadOnlyList<SceneObject> ShopPlaces,
     StableManager? Stable,
     CatchingRope? Lasso,
-    Platform.Scenes.SceneObject? LineRope);
+    SceneObject? LineRope);
