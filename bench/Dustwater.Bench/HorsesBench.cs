@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Dustwater.Game.Combat;
 using Dustwater.Game.Horses;
 using Dustwater.Game.Player;
 using Dustwater.Game.Progression;
@@ -29,6 +30,9 @@ public class HorsesBench
         var store = new MemoryStore(new Dictionary<string, int> { ["LevelNumber"] = 1, ["TutLevel"] = 5, ["PlayerHorseType"] = 1 });
         host = new HeadlessHost(GameScenes.Create(), store, rethrowHookErrors: true).Load(0);
         host.Frames(2);
+        // The wandering gunmen and the thieves of this level would come and go meanwhile: the horses alone are measured.
+        host.Find<EnemyManager>().SceneObject.SetActive(false);
+        host.Find<ThivesManager>().SceneObject.SetActive(false);
         var tutorial = host.Find<TutorialManager>();
         tutorial.ClaimTheRope();
         tutorial.horses!.SetActive(true);
@@ -60,8 +64,9 @@ public class HorsesBench
         if (!Array.TrueForAll(stabled, s => s.horseIsInStable)) throw new InvalidOperationException("the horses were not taken into the stable");
         for (var i = 0; i < 2; i++)
         {
-            // Slow walkers, so that they are still on their way however long the measurement takes.
-            stable.customerScripts[i].walkSpeed = 0.5f;
+            // So slow that they are still on their way however long the measurement takes (a walker's cost
+            // does not depend on his pace).
+            stable.customerScripts[i].walkSpeed = 0.02f;
             stable.SendCustomer(stabled[i], i + 2);
         }
 
