@@ -80,6 +80,7 @@ public sealed partial class GameManager
         isMax = false;
         ChangeMoneyAmount(amount * price);
         amount = 0;
+        Sound.Play(SoundCues.Sale);
         return true;
     }
 }

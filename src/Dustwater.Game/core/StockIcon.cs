@@ -16,11 +16,17 @@ public abstract class StockIcon : Behaviour
     /// <summary>Screen distance in pixels at which an icon has arrived.</summary>
     public const float ArrivalDistance = 1f;
 
+    /// <summary>A pile of icons arrives in a quick run; each one ticks softly.</summary>
+    private const float IconArrivalVolume = 0.6f;
+
     public float movingSpeed;
     public GameManager? gameManager;
 
     /// <summary>The counter the icon glides to.</summary>
     protected abstract SceneObject? EndPoint { get; }
+
+    /// <summary>The sound of the item reaching its counter.</summary>
+    protected virtual string ArrivalCue => SoundCues.Pickup;
 
     /// <summary>Adds the one item the icon carries to its stock.</summary>
     protected abstract void AddToStock(GameManager stocks);
@@ -60,7 +66,9 @@ public abstract class StockIcon : Behaviour
 
     private void Deliver()
     {
-        if (gameManager is not null) AddToStock(gameManager);
+        if (gameManager is null) return;
+        AddToStock(gameManager);
+        Sound.Play(ArrivalCue, IconArrivalVolume);
     }
 
     private static Vector2 StepToward(Vector2 from, Vector2 to, float maxStep)

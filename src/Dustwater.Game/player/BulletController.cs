@@ -45,6 +45,7 @@ public sealed class BulletController : Behaviour
         // Bullets fly through volumes (zones, sensors) and stop only at something solid.
         if (other.IsTrigger || spent) return;
         spent = true;
+        Sound.PlayAt(Core.SoundCues.BulletHit, Transform.Position);
         if (hitParticle is null) return;
         // The first hit leaves the effect where it happened; later hits of this pooled bullet bring it along.
         if (hitParticle.Parent == SceneObject) hitParticle.Transform.SetParent(null, keepWorldPose: true);

@@ -22,6 +22,9 @@ public sealed class TwoBulletController : Behaviour
 
     [NotCopied] private bool spent;
 
+    /// <summary>A volley's bullets land together; each is quieter so the volley is not deafening.</summary>
+    private const float VolleyHitVolume = 0.6f;
+
     protected override void OnStart() => bulletRb = GetComponent<Body>();
 
     protected override void Tick()
@@ -42,7 +45,9 @@ public sealed class TwoBulletController : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         // Volley bullets fly through volumes (zones, sensors) and stop only at something solid.
-        if (!other.IsTrigger) spent = true;
+        if (other.IsTrigger || spent) return;
+        spent = true;
+        Sound.PlayAt(Core.SoundCues.BulletHit, Transform.Position, VolleyHitVolume);
     }
 
     /// <summary>Back to its place in the volley, at the muzzle end, ready to fly again.</summary>

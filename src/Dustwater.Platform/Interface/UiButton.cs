@@ -72,6 +72,7 @@ public sealed class UiButton : UiElement
     {
         if (!CanClick) return false;
         if (!binding.IsBound) binding = OperationBinding.Resolve(target!, operation, argument.HasValue);
+        if (Scene.TryGetSystem<InterfaceSystem>() is { ClickCue.Length: > 0 } ui) Engine.Sound.Play(ui.ClickCue);
         try
         {
             binding.Invoke(argument ?? 0);

@@ -40,7 +40,7 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
     {
         script.WriteStore(store);
 
-        var host = new HeadlessHost(scenes, store, randomSeed: 1, rethrowHookErrors: false);
+        var host = new HeadlessHost(scenes, store, randomSeed: 1, rethrowHookErrors: false) { RecordSounds = false };
         host.Engine.LogSink = output.WriteLine;
         host.Load(sceneIndex);
         CheckWatchedObjectsExist(host.Scene);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Audio;
 using Dustwater.Cli;
 using Dustwater.Headless;
 using Dustwater.Hosting;
@@ -35,6 +36,9 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         {
             Raylib.SetTargetFPS(interactive ? WindowSetup.FrameCap : 0);
             using var parts = new WindowParts();
+            // Screenshots and measurements are silent: only a player at the window hears the game.
+            using var audio = interactive ? AudioOutput.Start(AudioDevice.Open, line => Console.Error.WriteLine($"{Program.Name}: {line}")) : AudioOutput.Mute();
+            parts.Audio = audio;
             engine.LoadScene(options.Scene ?? 0);
             return options.Mode switch
             {
@@ -91,6 +95,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             var dt = Raylib.GetFrameTime();
             TellScreenSize(engine);
             engine.RunFrame(dt);
+            parts.Audio.Update(engine, parts.AudioLevels);
             parts.Overlay.Record(dt, engine);
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, ui, withInterface: true);
@@ -108,6 +113,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             TellScreenSize(engine);
             steps.ApplyDue((frame - 1) * (double)FixedFrameSeconds, frame - 1);
             engine.RunFrame(FixedFrameSeconds);
+            parts.Audio.Update(engine, parts.AudioLevels);
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
             if (frame == options.Frames) FrameCapture.SavePng(options.ScreenshotFile!);
@@ -125,6 +131,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the measurement ended.");
             TellScreenSize(engine);
             engine.RunFrame(Raylib.GetFrameTime());
+            parts.Audio.Update(engine, parts.AudioLevels);
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
             Raylib.EndDrawing();

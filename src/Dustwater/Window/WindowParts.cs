@@ -1,3 +1,4 @@
+using Dustwater.Audio;
 using Dustwater.Drawing;
 using Dustwater.Input;
 using Dustwater.Interface;
@@ -31,6 +32,11 @@ internal sealed class WindowParts : IDisposable
     public DebugOverlay Overlay { get; }
     public PauseMenu Pause { get; } = new();
     public DesktopInput Input { get; } = new();
+
+    /// <summary>The window's sound; silent until the window's run starts one.</summary>
+    public AudioOutput Audio { get; set; } = AudioOutput.Mute();
+
+    public AudioLevels AudioLevels { get; set; } = new(0.8f, 1f, 0.6f);
 
     /// <summary>Draws the frame between raylib's begin and end of drawing.</summary>
     public void DrawFrame(Engine engine, UiScale ui, bool withInterface)
