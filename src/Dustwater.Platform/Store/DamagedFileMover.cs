@@ -7,7 +7,7 @@ namespace Dustwater.Platform.Store;
 /// (save.db.damaged-20261222-191500, then -2, -3 within the same second). SQLite has dealt with any
 /// journal of the file while trying to open it, so only the file itself moves.
 /// </summary>
-internal static class DamagedFileMover
+public static class DamagedFileMover
 {
     /// <summary>Returns the new path of the file. Throws an I/O error when it cannot be moved.</summary>
     public static string MoveAside(string path, DateTime utcNow)
