@@ -11,6 +11,7 @@ public sealed partial class EconomyWiring
     public static readonly IReadOnlyList<int> DefaultGunPrices = new[] { 0, 45, 90 };
 
     private static readonly string[] GunTitles = { "Revolver", "Double barrel", "Shotgun" };
+    private static readonly string[] GunIcons = { "revolver", "doublebul", "shotgun" };
     private static readonly Vector2 GunRowSize = new(560, 84);
 
     /// <summary>
@@ -24,7 +25,7 @@ public sealed partial class EconomyWiring
         for (var gun = 0; gun < GunTitles.Length; gun++)
         {
             var row = Panel(panel, "GunRow" + gun, Top, new Vector2(0, 80 + gun * 100), GunRowSize, RowColor).SceneObject;
-            Image(row, "GunIcon" + gun, Left, new Vector2(12, 0), new Vector2(56, 56), "gun", EconomyUi.Paper);
+            Image(row, "GunIcon" + gun, Left, new Vector2(12, 0), new Vector2(56, 56), GunIcons[gun], EconomyUi.Paper);
             Label(row, "GunName" + gun, Left, new Vector2(80, 0), new Vector2(220, 44), GunTitles[gun], 28, Dustwater.Platform.Interface.TextAnchor.Left);
             var price = gun < prices.Count ? prices[gun] : 0;
             var buy = gun == 0
