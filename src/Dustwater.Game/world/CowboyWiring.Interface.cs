@@ -21,7 +21,8 @@ internal sealed partial class CowboyWiring
         UiButton CallHorseButton,
         SceneObject HorseButtonArrow,
         ResetPanel ResetPanel,
-        UiButton ReviveButton);
+        UiButton ReviveButton,
+        NoticePanel Notice);
 
     private static readonly Rgba PanelColour = new(60, 38, 20, 210);
     private static readonly Rgba ButtonColour = new(196, 120, 48);
@@ -67,7 +68,7 @@ internal sealed partial class CowboyWiring
         arrowToButtons.SetActive(false);
 
         var (resetPanel, revive) = BuildResetPanel(scene, canvas);
-        return new Hud(canvas, joystick, focus, moneyLabel, horseButtons, getOff, call, arrowToButtons, resetPanel, revive);
+        return new Hud(canvas, joystick, focus, moneyLabel, horseButtons, getOff, call, arrowToButtons, resetPanel, revive, BuildNotice(scene, canvas));
     }
 
     /// <summary>The revival panel after the cowboy falls: its one button gets him up and closes it.</summary>
@@ -84,6 +85,25 @@ internal sealed partial class CowboyWiring
         var behaviour = panel.AddComponent<ResetPanel>();
         panel.SetActive(false);
         return (behaviour, revive);
+    }
+
+    /// <summary>The message across the top of the screen, under the counters' row; hidden until something needs saying.</summary>
+    private static NoticePanel BuildNotice(Scene scene, SceneObject canvas)
+    {
+        var panel = Element(scene, "NoticePanel", canvas);
+        panel.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(460, 64));
+        var back = panel.AddComponent<UiPanel>();
+        back.Color = new Rgba(120, 34, 24, 230);
+        back.BlocksPointer = false;
+        var text = Element(scene, "NoticeText", panel);
+        text.GetComponent<UiRect>()!.Stretch();
+        var label = text.AddComponent<UiLabel>();
+        label.FontSize = 30;
+        label.Text = GameManager.NotEnoughMoneyText;
+        var notice = panel.AddComponent<NoticePanel>();
+        notice.text = label;
+        panel.SetActive(false);
+        return notice;
     }
 
     private static void BindHudButtons(Hud hud, PlayerController player)

@@ -31,6 +31,7 @@ public sealed partial class EconomyWiring
             var buy = gun == 0
                 ? FreeTag(row)
                 : Button(row, "GunBuyButton" + gun, Right, new Vector2(-12, 0), new Vector2(150, 58), "Buy " + price, gm, BuyOperationOf(gun), price).SceneObject;
+            if (gun != 0) PriceTagOn(buy, gm, price);
             var equip = Button(row, "GunEquipButton" + gun, Right, new Vector2(-12, 0), new Vector2(150, 58), "Equip", gm, nameof(GameManager.EquipGun), gun).SceneObject;
             var badge = Panel(row, "GunEquippedBadge" + gun, Right, new Vector2(-12, 0), new Vector2(150, 58), BadgeColor).SceneObject;
             Label(badge, "GunEquippedText" + gun, Middle, Vector2.Zero, new Vector2(140, 50), "Equipped", 24);
@@ -52,6 +53,13 @@ public sealed partial class EconomyWiring
         var tag = Panel(row, "GunBuyButton0", Right, new Vector2(-12, 0), new Vector2(150, 58), RowColor).SceneObject;
         Label(tag, "GunFreeText", Middle, Vector2.Zero, new Vector2(140, 50), "Free", 24);
         return tag;
+    }
+
+    private static void PriceTagOn(SceneObject button, GameManager gm, int price)
+    {
+        var tag = button.AddComponent<PriceTag>();
+        tag.price = price;
+        tag.gameManager = gm;
     }
 
     private static string BuyOperationOf(int gun) => gun == GameManager.ShotgunGun ? nameof(GameManager.BuyShotgun) : nameof(GameManager.BuyDoubleBul);

@@ -86,8 +86,10 @@ internal sealed class InterfaceDrawer(TextPainter text)
             : button.IsHeldDown ? ButtonState.Pressed
             : hovered ? ButtonState.Hovered
             : ButtonState.Idle;
-        var face = Colours.ToRaylib(state == ButtonState.Disabled ? button.DisabledColor : button.Color);
-        ButtonPainter.Draw(text, Box(p.Rect), button.Label, state, face, button.FontSize * p.Scale.Y, Colours.ToRaylib(button.LabelColor), button.CornerRadius * Uniform(p));
+        var greyed = state == ButtonState.Disabled || button.Dimmed;
+        var face = Colours.ToRaylib(greyed ? button.DisabledColor : button.Color);
+        var label = Colours.ToRaylib(button.Dimmed ? button.DimmedLabelColor : button.LabelColor);
+        ButtonPainter.Draw(text, Box(p.Rect), button.Label, state, face, button.FontSize * p.Scale.Y, label, button.CornerRadius * Uniform(p));
     }
 
     /// <summary>The number key that presses a button, on its corner, and the gamepad's highlight around it.</summary>
