@@ -82,6 +82,8 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             steps.ApplyDue((frame - 1) * (double)FixedFrameSeconds, frame - 1);
             engine.RunFrame(FixedFrameSeconds);
             parts.Audio.Update(engine, AudioLevels.Silent);
+            // The picture shows the number keys on the buttons as a player sees them.
+            parts.Numbering.Update(engine.ActiveScene?.TryGetSystem<Platform.Interface.InterfaceSystem>());
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
             if (frame == options.Frames) FrameCapture.SavePng(options.ScreenshotFile!);
