@@ -13,9 +13,8 @@ namespace Dustwater.Game.Player;
 /// both sides of the hit.
 /// </summary>
 /// <remarks>
-/// The bullet clears up in the frame tick after the hit rather than inside the report: the physics tells
-/// the other side of a contact nothing once one side has left the simulation, and the thing hit must hear
-/// of it.
+/// The bullet clears up in the frame tick after the hit rather than inside the report: hidden there, it
+/// would leave the simulation while the rest of that step's reports are still going out.
 /// </remarks>
 public abstract class FlyingBullet : Behaviour
 {

@@ -45,5 +45,16 @@ public class BuffaloInLineTests
             Assert.True(effect.ActiveSelf);
             Assert.InRange(effect.Transform.Position.Z, near.Transform.Position.Z - 2f, near.Transform.Position.Z + 0.5f);
         }
+
+        // The killing shot stops at the buffalo it kills, too.
+        for (var t = 0f; t < 2f && near.healthAmount > 0; t += 1f / 60) host.Step();
+        Assert.NotEqual(BuffaloController.BuffaloTag, near.SceneObject.Tag);
+        var killing = player.bulletIndex == 0 ? player.totalNumberOfBullets - 1 : player.bulletIndex - 1;
+        host.Frames(2);
+        Assert.False(gun == PlayerController.Revolver
+            ? player.bulletInsesRevolver[killing].SceneObject.ActiveInHierarchy
+            : player.bulletInsesDoubleBul[killing].ActiveInHierarchy, "the killing shot is gone at the hit");
+        host.Frames(60);
+        Assert.Equal(1f, far.healthAmount);
     }
 }
