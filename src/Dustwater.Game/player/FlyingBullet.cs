@@ -13,8 +13,9 @@ namespace Dustwater.Game.Player;
 /// both sides of the hit.
 /// </summary>
 /// <remarks>
-/// The bullet clears up in the frame tick after the hit rather than inside the report: hidden there, it
-/// would leave the simulation while the rest of that step's reports are still going out.
+/// The bullet clears up at the next physics step or frame tick after the hit, whichever comes first, rather
+/// than inside the report: hidden there, it would leave the simulation while the rest of that step's reports
+/// are still going out.
 /// </remarks>
 public abstract class FlyingBullet : Behaviour
 {
@@ -48,12 +49,7 @@ public abstract class FlyingBullet : Behaviour
 
     protected override void Tick()
     {
-        if (spent)
-        {
-            spent = false;
-            ClearUp();
-            return;
-        }
+        if (ClearedUpAfterAHit()) return;
         var next = Transform.Position + Transform.Forward * (Speed * Time.DeltaTime);
         if (bulletRb is not null) bulletRb.MovePosition(next);
         else Transform.Position = next;
@@ -61,10 +57,12 @@ public abstract class FlyingBullet : Behaviour
 
     protected override void PhysicsStep()
     {
+        // A second step in one frame: gone before it, the bullet cannot be run into by a target once more.
+        if (ClearedUpAfterAHit()) return;
         var now = Transform.Position;
         var way = now - lastStepPosition;
         var length = way.Length();
-        if (!spent && length > 1e-4f)
+        if (length > 1e-4f)
         {
             var touches = Physics.World(Scene).Layers.MaskFor(SceneObject.Layer);
             // Triggers count: a buffalo's body is one. What bullets pass through is kept off by the layer.
@@ -91,9 +89,17 @@ public abstract class FlyingBullet : Behaviour
         lastStepPosition = Transform.Position;
     }
 
+    private bool ClearedUpAfterAHit()
+    {
+        if (!spent) return false;
+        spent = false;
+        ClearUp();
+        return true;
+    }
+
     /// <summary>At the hit, inside the report.</summary>
     protected virtual void Hit() { }
 
-    /// <summary>In the frame tick after the hit.</summary>
+    /// <summary>At the next physics step or frame tick after the hit.</summary>
     protected abstract void ClearUp();
 }
