@@ -14,7 +14,7 @@ internal static class HeadlessScriptParser
     public static readonly IReadOnlyList<string> Keys = ["Space", "Tab"];
 
     private static readonly string[] TopFields = ["scene", "seconds", "store", "watch", "steps"];
-    private static readonly string[] StepFields = ["at", "joystick", "touch", "key", "press", "argument", "place", "snapshot"];
+    private static readonly string[] StepFields = ["at", "joystick", "touch", "tap", "key", "press", "argument", "place", "snapshot"];
 
     public static HeadlessScript ParseFile(string path)
     {
@@ -151,6 +151,12 @@ internal static class HeadlessScriptParser
                 if (t.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Fail(path + ".touch", $"wants true or false, not {Show(t)}.");
                 step = step with { Touch = t.GetBoolean() };
             }
+            if (e.TryGetProperty("tap", out var tap))
+            {
+                if (tap.ValueKind != JsonValueKind.True) throw Fail(path + ".tap", $"wants true (a tap of the touch), not {Show(tap)}.");
+                if (step.Touch is not null) throw Fail(path + ".tap", "and \"touch\" in one step contradict each other: a tap lifts the touch in the next frame.");
+                step = step with { Tap = true };
+            }
             if (e.TryGetProperty("key", out var k))
             {
                 var key = Text(k, path + ".key");
@@ -165,8 +171,8 @@ internal static class HeadlessScriptParser
             }
             if (e.TryGetProperty("place", out var pl)) step = step with { Place = Text(pl, path + ".place") };
             if (e.TryGetProperty("snapshot", out var sn)) step = step with { Snapshot = Text(sn, path + ".snapshot") };
-            if (step is { Joystick: null, Touch: null, Key: null, Press: null, Place: null, Snapshot: null })
-                throw Fail(path, "does nothing: give it joystick, touch, key, press, place or snapshot.");
+            if (step is { Joystick: null, Touch: null, Tap: false, Key: null, Press: null, Place: null, Snapshot: null })
+                throw Fail(path, "does nothing: give it joystick, touch, tap, key, press, place or snapshot.");
             return step;
         }
 

@@ -17,10 +17,17 @@ internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps,
     private int next;
     private Vector2 joystick;
     private bool touch;
+    private bool tapping;
 
     /// <summary>Applies every step due at the start of the frame that begins at this run time.</summary>
     public void ApplyDue(double runSeconds, long frames)
     {
+        // A tap's touch was held for one frame; now it goes back to what the steps hold.
+        if (tapping)
+        {
+            tapping = false;
+            engine.Input.SetTouch(touch);
+        }
         while (next < steps.Count && steps[next].At <= runSeconds + DueTolerance) Apply(steps[next++], runSeconds, frames);
     }
 
@@ -43,7 +50,8 @@ internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps,
         if (step.Joystick is { } j) joystick = j;
         if (step.Touch is { } t) touch = t;
         engine.Input.SetJoystick(joystick);
-        engine.Input.SetTouch(touch);
+        engine.Input.SetTouch(touch || step.Tap);
+        tapping |= step.Tap;
         if (step.Key is { } key) engine.Input.TapKey(key);
         if (step.Place is { } place) Place(step, place);
         if (step.Press is { } operation) Press(step, operation);

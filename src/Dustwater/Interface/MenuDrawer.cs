@@ -13,8 +13,9 @@ internal static class MenuDrawer
     [
         "A cowboy, a ranch and a small frontier town.",
         "Walk or ride: W A S D, the arrow keys, a drag of the mouse or the left stick.",
-        "Guns fire by themselves. Follow the arrow at your feet to the next goal.",
+        "Guns fire by themselves. Follow the yellow arrow beside you to the next goal.",
         "Stand in a marked zone to pay for a place; press a button by its number, or click it.",
+        "Taming a horse: tap fast (space bar, click or A); Tab fills the bar at once.",
         "Esc or Start: pause, settings, next day, restart.",
     ];
 
@@ -51,12 +52,12 @@ internal static class MenuDrawer
     {
         Raylib.DrawRectangleGradientV(0, 0, width, height, new Color(40, 20, 8, 120), new Color(40, 20, 8, 200));
         var middle = UiScale.ReferenceWidth * 0.5f;
-        var panelTop = ui.ToScreen(new Vector2(130f, 262f));
+        var panelTop = ui.ToScreen(new Vector2(130f, 252f));
         Raylib.DrawRectangleRounded(new Rectangle(panelTop.X, panelTop.Y, ui.Size(UiScale.ReferenceWidth - 260f), ui.Size(TitleLines.Length * 38f + 18f)), 0.18f, 8, new Color(40, 22, 8, 150));
-        text.Draw(Title, ui.ToScreen(new Vector2(middle, 170f)), ui.Size(110f), Cream, TextAlign.Centre, shadow: true);
+        text.Draw(Title, ui.ToScreen(new Vector2(middle, 160f)), ui.Size(110f), Cream, TextAlign.Centre, shadow: true);
         for (var i = 0; i < TitleLines.Length; i++)
-            text.Draw(TitleLines[i], ui.ToScreen(new Vector2(middle, 290f + i * 38f)), ui.Size(i == 0 ? 30f : 25f), Faint, TextAlign.Centre, shadow: true);
-        text.Draw("Press any key to start", ui.ToScreen(new Vector2(middle, 610f)), ui.Size(22f), Faint, TextAlign.Centre, shadow: true);
+            text.Draw(TitleLines[i], ui.ToScreen(new Vector2(middle, 280f + i * 38f)), ui.Size(i == 0 ? 30f : 25f), Faint, TextAlign.Centre, shadow: true);
+        text.Draw("Press any key to start", ui.ToScreen(new Vector2(middle, 640f)), ui.Size(22f), Faint, TextAlign.Centre, shadow: true);
     }
 
     private static void DrawEntry(PauseMenu menu, TextPainter text, UiScale ui, int i, int over, bool buttonHeld)

@@ -105,7 +105,7 @@ internal sealed class PauseMenu
         var (width, height, gap, top) = Page switch
         {
             MenuPage.Settings => (620f, 50f, 8f, 118f),
-            MenuPage.Title => (300f, 72f, 0f, 500f),
+            MenuPage.Title => (300f, 72f, 0f, 540f),
             MenuPage.ConfirmRestart => (340f, 66f, 18f, 330f),
             _ => (340f, 62f, 14f, 210f),
         };
