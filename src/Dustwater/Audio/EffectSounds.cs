@@ -3,55 +3,33 @@ namespace Dustwater.Audio;
 /// <summary>Guns, hits, money and the interface: short, sharp sounds.</summary>
 internal static class EffectSounds
 {
-    public static float[] Revolver()
-    {
-        var noise = new SynthNoise(11);
-        var s = Synth.Buffer(0.55);
-        Synth.NoiseBurst(s, 0, 0.03, 1.0f, 0.006, 9000, ref noise, highPassHz: 1800);
-        Synth.NoiseBurst(s, 0, 0.3, 0.8f, 0.05, 2200, ref noise);
-        Synth.Sine(s, 0, 0.2, 120, 45, 0.9f, 0.001, 0.05);
-        // The shot comes back off the hills.
-        Synth.NoiseBurst(s, 0.11, 0.4, 0.16f, 0.12, 700, ref noise);
-        return Synth.Fade(Synth.Normalise(s, 0.9f));
-    }
+    /// <summary>How one gun sounds: the crack, the body of the blast, the low thump and the echo off the hills.</summary>
+    private readonly record struct Gun(uint Seed, double Seconds, float Crack, double CrackHz, double CrackHighPass, double BodySeconds, double BodyHz,
+        double ThumpFrom, double ThumpTo, double ThumpSeconds, double EchoAt, float Echo, double EchoHz, float Peak);
 
-    public static float[] DoubleBul()
+    private static float[] Shot(in Gun g, int shots = 1, double apart = 0)
     {
-        var noise = new SynthNoise(12);
-        var s = Synth.Buffer(0.6);
-        for (var k = 0; k < 2; k++)
+        var noise = new SynthNoise(g.Seed);
+        var s = Synth.Buffer(g.Seconds);
+        for (var k = 0; k < shots; k++)
         {
-            var at = k * 0.075;
-            Synth.NoiseBurst(s, at, 0.03, 0.9f, 0.006, 8000, ref noise, highPassHz: 1500);
-            Synth.NoiseBurst(s, at, 0.25, 0.7f, 0.045, 2000 - k * 400, ref noise);
-            Synth.Sine(s, at, 0.18, 130 - k * 15, 50, 0.8f, 0.001, 0.045);
+            var at = k * apart;
+            Synth.NoiseBurst(s, at, 0.04, g.Crack, 0.006, g.CrackHz, ref noise, highPassHz: g.CrackHighPass);
+            Synth.NoiseBurst(s, at, g.BodySeconds * 6, 0.8f, g.BodySeconds, g.BodyHz * (1 - 0.2 * k), ref noise);
+            Synth.Sine(s, at, g.ThumpSeconds * 4, g.ThumpFrom - k * 15, g.ThumpTo, 0.9f, 0.001, g.ThumpSeconds);
         }
-        Synth.NoiseBurst(s, 0.18, 0.4, 0.14f, 0.12, 650, ref noise);
-        return Synth.Fade(Synth.Normalise(s, 0.9f));
+        Synth.NoiseBurst(s, g.EchoAt + (shots - 1) * apart, 0.4, g.Echo, 0.12, g.EchoHz, ref noise);
+        return Synth.Fade(Synth.Normalise(s, g.Peak));
     }
 
-    public static float[] Shotgun()
-    {
-        var noise = new SynthNoise(13);
-        var s = Synth.Buffer(0.9);
-        Synth.NoiseBurst(s, 0, 0.04, 1.0f, 0.01, 6000, ref noise, highPassHz: 900);
-        Synth.NoiseBurst(s, 0, 0.6, 1.0f, 0.11, 1100, ref noise);
-        Synth.Sine(s, 0, 0.35, 90, 32, 1.0f, 0.002, 0.09);
-        Synth.NoiseBurst(s, 0.15, 0.7, 0.22f, 0.2, 450, ref noise);
-        return Synth.Fade(Synth.Normalise(s, 0.95f));
-    }
+    public static float[] Revolver() => Shot(new Gun(11, 0.55, 1.0f, 9000, 1800, 0.05, 2200, 120, 45, 0.05, 0.11, 0.16f, 700, 0.9f));
+
+    public static float[] DoubleBul() => Shot(new Gun(12, 0.6, 0.9f, 8000, 1500, 0.045, 2000, 130, 50, 0.045, 0.1, 0.14f, 650, 0.9f), shots: 2, apart: 0.075);
+
+    public static float[] Shotgun() => Shot(new Gun(13, 0.9, 1.0f, 6000, 900, 0.11, 1100, 90, 32, 0.09, 0.15, 0.22f, 450, 0.95f));
 
     /// <summary>A gunman's revolver: duller than the cowboy's own, so the player hears who fired.</summary>
-    public static float[] EnemyShot()
-    {
-        var noise = new SynthNoise(14);
-        var s = Synth.Buffer(0.5);
-        Synth.NoiseBurst(s, 0, 0.03, 0.6f, 0.006, 5000, ref noise, highPassHz: 1200);
-        Synth.NoiseBurst(s, 0, 0.3, 0.9f, 0.06, 1300, ref noise);
-        Synth.Sine(s, 0, 0.2, 100, 40, 0.8f, 0.001, 0.06);
-        Synth.NoiseBurst(s, 0.12, 0.35, 0.15f, 0.11, 550, ref noise);
-        return Synth.Fade(Synth.Normalise(s, 0.8f));
-    }
+    public static float[] EnemyShot() => Shot(new Gun(14, 0.5, 0.6f, 5000, 1200, 0.06, 1300, 100, 40, 0.06, 0.12, 0.15f, 550, 0.8f));
 
     public static float[] BulletHit()
     {
