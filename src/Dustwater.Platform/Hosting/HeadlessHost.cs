@@ -33,8 +33,13 @@ public sealed class HeadlessHost
     /// <summary>Every line the game logged.</summary>
     public List<string> Log { get; }
 
-    /// <summary>Every sound the game asked for, oldest first; nothing plays. Cleared by the caller when it likes.</summary>
+    /// <summary>
+    /// The sounds the game asked for, oldest first, up to <see cref="MaxRecordedSounds"/> (later ones
+    /// are dropped, so a long run does not grow it without end); nothing plays. Clear it to record on.
+    /// </summary>
     public List<Audio.SoundRequest> Sounds { get; } = new();
+
+    public const int MaxRecordedSounds = 4096;
 
     /// <summary>When false the requested sounds are dropped instead of kept in <see cref="Sounds"/> (long runs).</summary>
     public bool RecordSounds { get; set; } = true;
@@ -70,7 +75,7 @@ public sealed class HeadlessHost
     public void TakeSounds()
     {
         if (RecordSounds)
-            for (var i = 0; i < Engine.Sound.Pending.Count; i++) Sounds.Add(Engine.Sound.Pending[i]);
+            for (var i = 0; i < Engine.Sound.Pending.Count && Sounds.Count < MaxRecordedSounds; i++) Sounds.Add(Engine.Sound.Pending[i]);
         Engine.Sound.Clear();
     }
 
