@@ -24,6 +24,8 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
         var sceneIndex = options.Scene ?? script.Scene ?? 0;
         if (!scenes.Has(sceneIndex)) throw new UsageException($"there is no scene {sceneIndex}; the scenes are {scenes.Describe()}.");
         StepPlayer.CheckFitsIn(script.Steps, seconds);
+        // The whole script is checked before its store values reach the saved game.
+        ScriptCheck.AgainstScene(scenes, sceneIndex, script);
 
         var store = StoreOpener.ForHeadless(options.DataDir, output.WriteLine);
         try
@@ -66,7 +68,7 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
     {
         foreach (var name in script.Watch)
             if (scene.Find(name) is null)
-                throw new UsageException($"script watches \"{name}\", but scene {scene.Index} has no object of that name.");
+                throw new UsageException($"script watches \"{Echo.Name(name)}\", but scene {scene.Index} has no object of that name.");
     }
 
     private static void Save(DumpWriter dump, string path)

@@ -67,8 +67,8 @@ internal static class HeadlessScriptParser
             foreach (var p in obj.EnumerateObject())
             {
                 if (Array.IndexOf(known, p.Name) < 0)
-                    throw Fail(path, $"unknown field \"{p.Name}\" (known: {string.Join(", ", known)}).");
-                if (!seen.Add(p.Name)) throw Fail(path, $"field \"{p.Name}\" is given twice.");
+                    throw Fail(path, $"unknown field \"{Echo.Name(p.Name)}\" (known: {string.Join(", ", known)}).");
+                if (!seen.Add(p.Name)) throw Fail(path, $"field \"{Echo.Name(p.Name)}\" is given twice.");
             }
         }
 
@@ -84,7 +84,7 @@ internal static class HeadlessScriptParser
             if (e.ValueKind != JsonValueKind.Number) throw Fail(path, $"wants a number of seconds, not {Show(e)}.");
             var v = e.GetDouble();
             if (positive ? v <= 0 : v < 0) throw Fail(path, $"must be {(positive ? "more than" : "at least")} 0, not {v}.");
-            if (v > 1e6) throw Fail(path, $"{v} seconds is more than a run can take.");
+            if (v > ProgramOptions.MaxRunSeconds) throw Fail(path, $"{ProgramOptions.RefuseRunSeconds(v)}.");
             return (float)v;
         }
 
@@ -96,9 +96,9 @@ internal static class HeadlessScriptParser
             foreach (var p in e.EnumerateObject())
             {
                 if (p.Name.Length == 0) throw Fail("store", "a key is empty.");
-                if (!seen.Add(p.Name)) throw Fail("store", $"key \"{p.Name}\" is given twice.");
+                if (!seen.Add(p.Name)) throw Fail("store", $"key \"{Echo.Name(p.Name)}\" is given twice.");
                 if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var v))
-                    throw Fail($"store.{p.Name}", $"wants a whole number that fits in 32 bits, not {Show(p.Value)}.");
+                    throw Fail($"store.{Echo.Name(p.Name)}", $"wants a whole number that fits in 32 bits, not {Show(p.Value)}.");
                 list.Add(new(p.Name, v));
             }
             return list;
@@ -112,7 +112,7 @@ internal static class HeadlessScriptParser
             foreach (var item in e.EnumerateArray())
             {
                 var name = Text(item, $"watch[{i}]");
-                if (names.Contains(name)) throw Fail($"watch[{i}]", $"\"{name}\" is watched twice.");
+                if (names.Contains(name)) throw Fail($"watch[{i}]", $"\"{Echo.Name(name)}\" is watched twice.");
                 names.Add(name);
                 i++;
             }
@@ -154,7 +154,7 @@ internal static class HeadlessScriptParser
             if (e.TryGetProperty("key", out var k))
             {
                 var key = Text(k, path + ".key");
-                if (!Keys.Contains(key)) throw Fail(path + ".key", $"\"{key}\" is not a key the game reads (keys: {string.Join(", ", Keys)}).");
+                if (!Keys.Contains(key)) throw Fail(path + ".key", $"\"{Echo.Name(key)}\" is not a key the game reads (keys: {string.Join(", ", Keys)}).");
                 step = step with { Key = key };
             }
             if (e.TryGetProperty("press", out var p)) step = step with { Press = Text(p, path + ".press") };
@@ -192,8 +192,8 @@ internal static class HeadlessScriptParser
 
         private static string Show(JsonElement e) => e.ValueKind switch
         {
-            JsonValueKind.String => $"the text \"{e.GetString()}\"",
-            JsonValueKind.Number => $"the number {e.GetRawText()}",
+            JsonValueKind.String => $"the text \"{Echo.Name(e.GetString()!)}\"",
+            JsonValueKind.Number => $"the number {Echo.Name(e.GetRawText())}",
             JsonValueKind.True or JsonValueKind.False => e.GetRawText(),
             JsonValueKind.Null => "null",
             JsonValueKind.Array => "a list",

@@ -55,7 +55,7 @@ internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps,
         var player = SceneProbe.FindByTypeName(scene, SceneProbe.PlayerTypeName)
             ?? throw new UsageException($"script {step.Describe()}: \"place\" moves the player, but scene {scene.Index} has no {SceneProbe.PlayerTypeName}.");
         var target = scene.Find(objectName)
-            ?? throw new UsageException($"script {step.Describe()}: scene {scene.Index} has no object named \"{objectName}\" to place the player at.");
+            ?? throw new UsageException($"script {step.Describe()}: scene {scene.Index} has no object named \"{Echo.Name(objectName)}\" to place the player at.");
         player.Transform.Position = target.Transform.Position;
     }
 
@@ -67,7 +67,7 @@ internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps,
         }
         catch (InvalidOperationException e)
         {
-            throw new UsageException($"script {step.Describe()}: {e.Message}");
+            throw new UsageException($"script {step.Describe()}: {e.Message.Replace(operation, Echo.Name(operation), StringComparison.Ordinal)}");
         }
     }
 
