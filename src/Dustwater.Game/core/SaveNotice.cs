@@ -20,8 +20,8 @@ public sealed class SaveNotice : Behaviour
     /// <summary>The banner's text for a notice of the store.</summary>
     public static string TextOf(StoreNotice notice) => notice.Problem switch
     {
-        StoreProblem.DamagedFileMovedAside => $"Your saved game was damaged and kept as {notice.Detail};\na new game has started.",
-        _ => $"Progress cannot be saved: {notice.Detail}.",
+        StoreProblem.DamagedFileMovedAside => $"Your saved game was damaged and kept as\n{notice.Detail}; a new game has started.",
+        _ => $"Progress cannot be saved:\n{notice.Detail}.",
     };
 
     protected override void OnCreate() => Refresh();
