@@ -11,31 +11,59 @@ public sealed record ProgramOutcome(int ExitCode, string StandardOutput, string 
 /// <summary>Runs the built program (the Dustwater.dll beside the tests) as a child process.</summary>
 public static class ProgramProcess
 {
+    /// <summary>The user "nobody", whom a test running as root becomes so that file permissions hold for the program.</summary>
+    private const string Nobody = "65534";
+
     private static string ProgramDll => Path.Combine(AppContext.BaseDirectory, "Dustwater.dll");
 
-    public static ProgramOutcome Run(IEnumerable<string> args, string? display = null, TimeSpan? timeout = null)
+    public static ProgramOutcome Run(IEnumerable<string> args, string? display = null, TimeSpan? timeout = null) =>
+        Wait(Start(args, display, unprivileged: false), args, timeout);
+
+    public static ProgramOutcome Run(params string[] args) => Run((IEnumerable<string>)args);
+
+    /// <summary>
+    /// Runs the program as a user whom file permissions bind: as itself for a normal user, as "nobody"
+    /// when the tests run as root (who reads and writes every file). Its home is <paramref name="home"/>,
+    /// a folder it may write.
+    /// </summary>
+    public static ProgramOutcome RunUnprivileged(IEnumerable<string> args, string home) =>
+        Wait(Start(args, display: null, unprivileged: true, home), args, timeout: null);
+
+    /// <summary>Starts the program and returns at once; the caller waits for it or kills it.</summary>
+    public static Process Start(IEnumerable<string> args, string? display = null, bool unprivileged = false, string? home = null)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var asNobody = unprivileged && Environment.IsPrivilegedProcess;
+        var start = new ProcessStartInfo(asNobody ? "setpriv" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        if (asNobody)
+        {
+            foreach (var a in new[] { $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", "dotnet" }) start.ArgumentList.Add(a);
+        }
         start.ArgumentList.Add(ProgramDll);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (display is not null) start.Environment["DISPLAY"] = display;
         else start.Environment.Remove("DISPLAY");
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeout ?? TimeSpan.FromSeconds(120)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The program did not finish: {string.Join(' ', args)}");
-        }
-        return new ProgramOutcome(process.ExitCode, stdout.Result, stderr.Result);
+        if (home is not null) start.Environment["HOME"] = home;
+        return Process.Start(start) ?? throw new InvalidOperationException("The program did not start.");
     }
 
-    public static ProgramOutcome Run(params string[] args) => Run((IEnumerable<string>)args);
+    private static ProgramOutcome Wait(Process process, IEnumerable<string> args, TimeSpan? timeout)
+    {
+        using (process)
+        {
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(timeout ?? TimeSpan.FromSeconds(120)))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The program did not finish: {string.Join(' ', args)}");
+            }
+            return new ProgramOutcome(process.ExitCode, stdout.Result, stderr.Result);
+        }
+    }
 }
