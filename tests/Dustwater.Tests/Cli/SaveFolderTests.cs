@@ -40,10 +40,17 @@ public sealed class SaveFolderTests
         Assert.Equal("not a folder", File.ReadAllText(blocker));
     }
 
+    private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+
+    /// <summary>
+    /// A save that can be read is played on from; one that cannot, or whose journal (left by a run that
+    /// was killed) would have to be played back into it first, starts a fresh game in memory.
+    /// </summary>
     [Theory]
-    [InlineData("unreadable", UnixFileMode.None)]
-    [InlineData("read-only", UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead)]
-    public void A_save_without_the_permission_to_use_it_is_left_untouched_and_the_run_keeps_to_memory(string how, UnixFileMode mode)
+    [InlineData("unreadable", UnixFileMode.None, false, 1, "cannot use the save file")]
+    [InlineData("read-only", ReadOnly, false, 5, "is read-only")]
+    [InlineData("read-only with a journal", ReadOnly, true, 1, "cannot use the save file")]
+    public void A_save_without_the_permission_to_use_it_is_left_untouched_and_the_run_keeps_to_memory(string how, UnixFileMode mode, bool withJournal, int tutLevel, string logged)
     {
         using var dir = new TempDir();
         var data = Directory.CreateDirectory(dir.File("data")).FullName;
@@ -56,6 +63,13 @@ public sealed class SaveFolderTests
             store.Save();
         }
         var bytes = File.ReadAllBytes(save);
+        // A save that cannot be written must not lose a journal beside it either.
+        var journal = save + "-journal";
+        if (withJournal) File.WriteAllBytes(journal, Enumerable.Range(1, 512).Select(i => (byte)(i * 7)).ToArray());
+        var files = Directory.GetFiles(data).Order().ToArray();
+        var journalBytes = withJournal ? File.ReadAllBytes(journal) : [];
+        // The folder itself may be written, as the player's own data folder would be.
+        File.SetUnixFileMode(data, (UnixFileMode)0x1FF);
         File.SetUnixFileMode(save, mode);
         var script = Path.Combine(out_, "s.json");
         File.WriteAllText(script, WatchNotice);
@@ -69,9 +83,9 @@ public sealed class SaveFolderTests
         var end = End(dump);
         Assert.True(NoticeShown(end));
         Assert.Equal(bytes, File.ReadAllBytes(save));
-        Assert.Equal([save], Directory.GetFiles(data));
-        // A save that can be read is played on from; one that cannot starts a fresh game in memory.
-        Assert.Equal(how == "read-only" ? 5 : 1, TutLevel(end));
-        Assert.Contains(how == "read-only" ? "is read-only" : "cannot use the save file", outcome.StandardOutput);
+        if (withJournal) Assert.Equal(journalBytes, File.ReadAllBytes(journal));
+        Assert.Equal(files, Directory.GetFiles(data).Order());
+        Assert.True(TutLevel(end) == tutLevel, how);
+        Assert.Contains(logged, outcome.StandardOutput);
     }
 }
