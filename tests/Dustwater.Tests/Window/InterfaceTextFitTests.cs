@@ -48,7 +48,13 @@ public sealed class InterfaceTextFitTests
 
     private static List<string> Overflowing(TextPainter text, int tutorialLevel)
     {
-        var store = new MemoryStore(new Dictionary<string, int> { ["LevelNumber"] = 1, ["TutLevel"] = tutorialLevel, ["PlayerHorseType"] = 1, ["MoneyAmount"] = 88888 });
+        var store = new MemoryStore(new Dictionary<string, int> { ["LevelNumber"] = 1, ["TutLevel"] = tutorialLevel, ["PlayerHorseType"] = 1, ["MoneyAmount"] = 88888 })
+        {
+            // The save's banner with its longest texts: a damaged file's longest name, the longest reason saving fails.
+            Notice = tutorialLevel == 1
+                ? new StoreNotice(StoreProblem.DamagedFileMovedAside, "save.db.damaged-20261224-205425-12")
+                : new StoreNotice(StoreProblem.CannotSave, "another copy of the game is using the saved game"),
+        };
         var host = new HeadlessHost(GameScenes.Create(), store);
         host.Load(0);
         host.Step();
