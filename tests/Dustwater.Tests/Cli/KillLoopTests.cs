@@ -13,6 +13,9 @@ namespace Dustwater.Tests.Cli;
 public sealed class KillLoopTests(ITestOutputHelper output)
 {
     private const int Kills = 12;
+
+    /// <summary>Runs to their end after the kills; each gets through at least one place.</summary>
+    private const int FinishingRuns = 6;
     private const int Seed = 20261224;
     private const float RunSeconds = 14;
     private const int MeatPrice = 2;
@@ -57,7 +60,8 @@ public sealed class KillLoopTests(ITestOutputHelper output)
             first.Save();
         }
 
-        for (var run = 0; run <= Kills; run++)
+        // A dozen runs killed at random, then runs to their end until the game is through what it does.
+        for (var run = 0; run < Kills || (run < Kills + FinishingRuns && !Finished(saved)); run++)
         {
             File.WriteAllText(script, ScriptFor(saved));
             var killAfter = run < Kills ? TimeSpan.FromSeconds(0.3 + random.NextDouble() * 1.6) : (TimeSpan?)null;
@@ -69,11 +73,15 @@ public sealed class KillLoopTests(ITestOutputHelper output)
             saved = reopened.Snapshot().ToDictionary(p => p.Key, p => p.Value);
             var state = string.Join(", ", saved.Where(p => p.Key is "MoneyAmount" or "MeatAmount" or "MoneysIndexInStable" or "GunInEquipments1" || p.Key.EndsWith("UnlockAmount", StringComparison.Ordinal)).Select(p => $"{p.Key}={p.Value}"));
             output.WriteLine($"run {run}, {(killAfter is { } k ? $"killed after {k.TotalSeconds:0.00} s" : "to the end")}: {state}");
-            Assert.True(Worth(saved) == worth, $"seed {Seed}, run {run}: the save is worth {Worth(saved)}, not {worth} ({state})");
+            Assert.True(Worth(saved) == worth, $"seed {Seed}, run {run}: the save is worth {Worth(saved)}, not {worth} ({state}); the run said: {log}");
         }
         // The kills did not stop the game getting on.
-        Assert.True(Get(saved, "SaloonUnlocked") == 1 && Get(saved, "MoneysIndexInStable") == 0 && Get(saved, "GunInEquipments1") == 1);
+        Assert.True(Finished(saved), "the runs after the kills did not get through the places, the pile, the meat and the gun");
     }
+
+    /// <summary>Everything the runs do is done: the places bought, the pile taken, the meat sold, the gun bought.</summary>
+    private static bool Finished(IReadOnlyDictionary<string, int> saved) =>
+        Places.All(p => Get(saved, p.UnlockedKey) == 1) && Get(saved, "MoneysIndexInStable") == 0 && Get(saved, "MeatAmount") == 0 && Get(saved, "GunInEquipments1") == 1;
 
     /// <summary>Runs the program once; kills it after the given time if it is still running. Returns the exit code (null when killed) and its output.</summary>
     private static (int? ExitCode, string Log) RunOnce(string data, string script, TimeSpan? killAfter)
