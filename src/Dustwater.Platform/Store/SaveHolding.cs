@@ -12,8 +12,6 @@ internal sealed class SaveHoldingStore(IStore inner) : IStore
     private int depth;
     private bool saveAsked;
 
-    public IStore Inner => inner;
-
     public bool HasKey(string key) => inner.HasKey(key);
     public int GetInt(string key) => inner.GetInt(key);
     public void SetInt(string key, int value) => inner.SetInt(key, value);
