@@ -92,6 +92,7 @@ public sealed class DuelBlackPanel : Behaviour
             town.Return(this);
             ShowCamera(mainCamera);
             if (playerFirstPlace is not null) playerController?.PlayerIsDoneWithDuel(playerFirstPlace);
+            duelManager?.ClearTheBanners();
             duelManager?.IncreaseDuelLevel();
         }
     }

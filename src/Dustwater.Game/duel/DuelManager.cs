@@ -67,14 +67,8 @@ public sealed partial class DuelManager : Behaviour
     /// <summary>Puts the opponents of this level on their stand places, in turn, reusing places from the first.</summary>
     public void PlaceEnemies()
     {
-        // The last duel's opponents go now and their pending hiding with them: a duel accepted within the
-        // four seconds would otherwise lose its own opponents to it and never end.
-        CancelInvoke(nameof(DisableLastEnemies));
-        DisableLastEnemies();
-        StopTheDraws();
         duelIsDecided = false;
-        winBanner?.SetActive(false);
-        loseBanner?.SetActive(false);
+        ClearTheBanners();
 
         howMany = Math.Min(duelLevel, MostOpponents);
         placeIndex = 0;
@@ -165,6 +159,13 @@ public sealed partial class DuelManager : Behaviour
     }
 
     public void EnableDuelBlackPanel() => duelBlackPanel?.SetActive(true);
+
+    /// <summary>The end's banners go with the arena, at the fade back.</summary>
+    public void ClearTheBanners()
+    {
+        winBanner?.SetActive(false);
+        loseBanner?.SetActive(false);
+    }
 
     /// <summary>Hides every opponent of the duel that ended.</summary>
     public void DisableLastEnemies()

@@ -101,6 +101,25 @@ internal sealed class DuelRun
         for (var i = 0; i < frames && !done(); i++) Host.Step();
     }
 
+    /// <summary>The fade back is over and the cowboy stands in town again.</summary>
+    public bool BackInTown => !Player.playerIsDueling && !Fade.SceneObject.ActiveInHierarchy;
+
+    /// <summary>Lets the opponents shoot until the duel is lost, then waits for the town.</summary>
+    public void LoseAndReturn()
+    {
+        Until(() => Duel.duelIsDecided, 12f);
+        Assert.True(Duel.duelIsDecided, "nobody won or lost");
+        Until(() => BackInTown, 6f);
+        Assert.True(BackInTown, "the cowboy never came back to town");
+    }
+
+    /// <summary>A whole duel from the zone to the town, lost by standing still.</summary>
+    public void FightAndLose()
+    {
+        ToTheDraws();
+        LoseAndReturn();
+    }
+
     /// <summary>Shoots every standing opponent in turn, the one that has drawn first.</summary>
     public void WinByShootingEach()
     {
@@ -124,6 +143,4 @@ internal sealed class DuelRun
         }
         return waiting;
     }
-
-    public static SceneObject Shown(SceneObject so) => so;
 }
