@@ -16,6 +16,9 @@ public sealed class DuelTimer : Behaviour
     /// <summary>How much larger a number starts than it settles.</summary>
     public const float Pop = 0.7f;
 
+    /// <summary>The numbers shown, made once: the countdown allocates nothing.</summary>
+    private static readonly string[] Numbers = Enumerable.Range(0, From + 1).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
     public SceneObject? crosshair;
     public SceneObject? parent;
     public DuelManager? duelManager;
@@ -54,7 +57,7 @@ public sealed class DuelTimer : Behaviour
     {
         var passed = elapsed / SecondsPerNumber;
         var whole = (int)MathF.Floor(passed);
-        countText?.SetNumber(From - whole);
+        if (countText is not null) countText.Text = Numbers[Math.Clamp(From - whole, 0, From)];
         var size = 1 + Pop * (1 - Math.Clamp((passed - whole) * 4, 0, 1));
         Transform.LocalScale = new Vector3(size, size, 1);
     }

@@ -18,7 +18,7 @@ internal sealed class DuelRun
     /// <summary>Pointer pixels per unit of its movement, as the desktop measures the mouse at 720 lines.</summary>
     public const float PixelsPerAxisUnit = 20f;
 
-    private DuelRun(GameRun run) => Run = run;
+    public DuelRun(GameRun run) => Run = run;
 
     public GameRun Run { get; }
     public HeadlessHost Host => Run.Host;
