@@ -170,6 +170,14 @@ public sealed class HeadlessRunnerTests
     }
 
     [Fact]
+    public void A_screenshot_draws_its_randomness_as_a_headless_run_of_its_script_does_and_play_varies()
+    {
+        Assert.Equal(HeadlessRunner.RandomSeed, Dustwater.Window.GameWindow.RandomSeedFor(RunMode.Screenshot));
+        Assert.Equal(0, Dustwater.Window.GameWindow.RandomSeedFor(RunMode.Window));
+        Assert.Equal(0, Dustwater.Window.GameWindow.RandomSeedFor(RunMode.BenchFps));
+    }
+
+    [Fact]
     public void Equal_runs_write_equal_dumps()
     {
         const string script = """{"seconds": 1, "steps": [{"at": 0, "joystick": [0.5, 0.5], "touch": true}, {"at": 0.5, "snapshot": "half"}]}""";

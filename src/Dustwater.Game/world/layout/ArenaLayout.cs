@@ -14,7 +14,8 @@ public static class ArenaLayout
     public static readonly Vector3 DuelTimerBoard = new(51, 0, -6);
 
     public static readonly Vector3 DuelCoinPile = new(58, 0, -11);
-    public static readonly Vector3 DuelReturnPlace = new(51, 0, -4);
+    /// <summary>West of the zone, clear of the notice board and the cool-down shown over it.</summary>
+    public static readonly Vector3 DuelReturnPlace = new(45, 0, -8);
 
     public static readonly Vector3 Root = new(0, 0, -280);
     public const float RingRadius = 22f;
