@@ -40,6 +40,9 @@ public sealed class EnemyDueler : Behaviour
     public Animator? animator;
     public DuelManager? duelManager;
 
+    /// <summary>The mark over his head while he draws, so the cowboy sees who is coming for him.</summary>
+    public SceneObject? drawMark;
+
     protected override void OnCreate()
     {
         animator = GetComponent<Animator>();
@@ -61,7 +64,11 @@ public sealed class EnemyDueler : Behaviour
     }
 
     /// <summary>Told by the arena: the draw animation raises the gun and fires with its event.</summary>
-    public void StartShootingForDuel() => animator?.SetTrigger(DuelShootTrigger);
+    public void StartShootingForDuel()
+    {
+        animator?.SetTrigger(DuelShootTrigger);
+        drawMark?.SetActive(true);
+    }
 
     /// <summary>An event of the draw animation: one bullet straight ahead. The stand places face the cowboy.</summary>
     public void ShootInDuel()
@@ -69,6 +76,7 @@ public sealed class EnemyDueler : Behaviour
         if (enemyIsDead || bulletIndex >= bulletInsesRevolver.Count) return;
         var muzzle = gunOutput?.Transform.Position ?? Transform.Position;
         BulletPools.Fire(bulletInsesRevolver[bulletIndex].SceneObject, muzzle, Transform.Rotation);
+        drawMark?.SetActive(false);
         bulletIndex = BulletPools.Next(bulletIndex, totalNumberOfBullets);
         if (shootParticles.Count > 0) shootParticles[0].Play();
     }
@@ -95,6 +103,7 @@ public sealed class EnemyDueler : Behaviour
     {
         enemyIsDead = true;
         SceneObject.Tag = SceneObject.Untagged;
+        drawMark?.SetActive(false);
         ragdollController?.ToggleRagdoll(true);
         duelManager?.CheckRemainDuelEnemies();
     }

@@ -30,6 +30,22 @@ public class DuelDrawTests
     }
 
     [Fact]
+    public void An_opponent_who_draws_shows_his_mark_until_he_fires()
+    {
+        var duel = DuelRun.Start(duelLevel: 2);
+        duel.ToTheDraws();
+        duel.Player.playerCollider!.Enabled = false;
+        var drawing = duel.Duel.totalDuelEnemies.Single(o => !duel.Duel.duelEnemiesInstantiated.Contains(o));
+        var waiting = duel.Duel.duelEnemiesInstantiated[0];
+        Assert.True(drawing.drawMark!.ActiveInHierarchy);
+        Assert.False(waiting.drawMark!.ActiveInHierarchy);
+
+        duel.Until(() => drawing.bulletIndex == 1, 2f);
+        Assert.False(drawing.drawMark.ActiveInHierarchy);
+        Assert.True(drawing.bulletInsesRevolver[0].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Killing_an_opponent_makes_the_next_one_draw_at_once()
     {
         var duel = DuelRun.Start(duelLevel: 3);

@@ -1,8 +1,10 @@
 using Dustwater.Game.Combat;
 using Dustwater.Game.Duel;
+using System.Numerics;
 using Dustwater.Game.World.Models;
 using Dustwater.Platform.Animation;
 using Dustwater.Platform.Animation.Poses;
+using Dustwater.Platform.Interface;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 
@@ -36,17 +38,38 @@ internal sealed partial class DuelWiring
         dueler.normalMaterial = dueler.bodyRend?.Material;
         dueler.shinyMaterial = HitFlash;
         GunfighterAssembly.AddHitEffects(scene, root, dueler.damageParticles, dueler.bulletExplosionParticle);
+        dueler.drawMark = DrawMark(scene, root, man.HealthBarPoint);
         return root;
+    }
+
+    /// <summary>A red "!" over the head, shown while he draws.</summary>
+    private static SceneObject DrawMark(Scene scene, SceneObject root, SceneObject overHead)
+    {
+        var mark = scene.CreateObject("DrawMark", root);
+        mark.AddComponent<UiCanvas>();
+        var rect = mark.AddComponent<UiRect>();
+        rect.FollowWorld = overHead.Transform;
+        rect.FollowOffset = new Vector3(0, 0.35f, 0);
+        rect.Size = new Vector2(60, 70);
+        var label = mark.AddComponent<UiLabel>();
+        label.Text = "!";
+        label.FontSize = 64;
+        label.Color = new Rgba(235, 40, 30);
+        mark.SetActive(false);
+        return mark;
     }
 
     /// <summary>The muzzle flash of a draw, larger than a gunfight's, so each opponent's shot is seen from the cowboy's place.</summary>
     private static Platform.Effects.ParticleEffect DrawFlash(Scene scene, SceneObject muzzle)
     {
         var flash = CombatKit.MuzzleFlash(scene, muzzle);
-        flash.BurstCount = 18;
-        flash.Lifetime = 0.2f;
-        flash.Speed = 6f;
-        flash.Spread = 35f;
+        flash.BurstCount = 24;
+        flash.Lifetime = 0.25f;
+        flash.Speed = 5f;
+        flash.Spread = 40f;
+        flash.StartSize = 0.45f;
+        flash.EndSize = 0.1f;
+        flash.StartColor = new Rgba(255, 236, 150);
         return flash;
     }
 }

@@ -7,7 +7,7 @@ namespace Dustwater.Game.World;
 
 /// <summary>
 /// The duel opponents' animation: standing square with the gun hand hovering by the hip, then on
-/// "DuelShoot" a slow, readable draw (a dip to the holster, the arm swinging up) that fires near its
+/// "DuelShoot" a slow, readable draw (a dip to the holster, the gun swung high, then levelled) that fires near its
 /// top through the event <see cref="EnemyDueler.ShootInDuel"/>, and the arm held out after.
 /// </summary>
 internal static class DuelerAnimation
@@ -24,6 +24,9 @@ internal static class DuelerAnimation
     private static readonly Vector3 HandAtHip = new(-4, 0, 16);
     private static readonly Vector3 ArmOut = new(-90, 0, 0);
 
+    /// <summary>The gun swung up and out before it levels: an arm pointed at the cowboy is foreshortened, this is seen.</summary>
+    private static readonly Vector3 RaisedHigh = new(-140, 0, 30);
+
     private static readonly ChannelClip Stand = new ChannelClip("Dueler.Stand")
         .Swing(Bones.Spine, Vector3.Zero, new Vector3(1.5f, 0, 0), cycles: 1)
         .Hold(Bones.ArmR, HandAtHip)
@@ -34,7 +37,7 @@ internal static class DuelerAnimation
         .Hold(Bones.LegR, new Vector3(0, 0, 6));
 
     private static readonly ChannelClip Draw = new ChannelClip("Dueler.Draw")
-        .Keys(Bones.ArmR, [new(0, HandAtHip), new(0.35f, new Vector3(10, 0, 24)), new(0.8f, ArmOut + new Vector3(-8, 0, 0)), new(1, ArmOut)])
+        .Keys(Bones.ArmR, [new(0, HandAtHip), new(0.3f, new Vector3(10, 0, 24)), new(0.6f, RaisedHigh), new(0.82f, ArmOut + new Vector3(-6, 0, 0)), new(1, ArmOut)])
         .Keys(Bones.ForearmR, [new(0, new Vector3(-28, 0, 0)), new(0.35f, new Vector3(-40, 0, 0)), new(0.8f, Vector3.Zero)])
         .Keys(Bones.Spine, [new(0, Vector3.Zero), new(0.35f, new Vector3(6, -8, 0)), new(0.8f, new Vector3(-3, 4, 0)), new(1, Vector3.Zero)])
         .Hold(Bones.ArmL, new Vector3(0, 0, -14))
