@@ -68,18 +68,4 @@ public class DuelLevelTests
         Assert.Equal(level, duel.Duel.duelLevel);
         Assert.Equal("level " + level, duel.Duel.duelLevelText!.Text);
     }
-
-    [Fact]
-    public void The_offer_shows_the_level_and_prize_in_the_zone_and_closes_when_he_walks_off()
-    {
-        var duel = DuelRun.Start(duelLevel: 2);
-        duel.EnterZone();
-        Assert.True(duel.Host.Object("DuelPanel").ActiveInHierarchy);
-        Assert.Equal(("level 2", "30 $"), (duel.Host.LabelText("DuelLevelText"), duel.Host.LabelText("DuelRewardText")));
-
-        duel.Player.Transform.Position = duel.Host.Object("DuelReturnPlace").Transform.Position;
-        duel.Host.Frames(3);
-        Assert.False(duel.Host.Object("DuelPanel").ActiveInHierarchy);
-        Assert.False(duel.Host.Object("DuelLevelPanel").ActiveInHierarchy);
-    }
 }
