@@ -62,10 +62,13 @@ public sealed partial class DuelManager
     private void GrowThePrize()
     {
         duelReward += 10 * duelLevel - 10;
-        duelRewardText?.SetText(RewardText(duelReward));
+        if (duelRewardText is not null) duelRewardText.Text = RewardText(duelReward);
     }
 
-    private void ShowLevel() => duelLevelText?.SetText(LevelText(duelLevel));
+    private void ShowLevel()
+    {
+        if (duelLevelText is not null) duelLevelText.Text = LevelText(duelLevel);
+    }
 
     /// <summary>"level " and the level in decimal digits.</summary>
     public static string LevelText(int level) => "level " + level.ToString(CultureInfo.InvariantCulture);

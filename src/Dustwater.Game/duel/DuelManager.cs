@@ -145,7 +145,7 @@ public sealed partial class DuelManager : Behaviour
         nextDuelTimer?.SetActive(true);
         moneyManager?.AddMoney(duelReward);
         RecordTheOutcome();
-        winRewardText?.SetText(RewardText(duelReward));
+        if (winRewardText is not null) winRewardText.Text = RewardText(duelReward);
         winBanner?.SetActive(true);
     }
 
