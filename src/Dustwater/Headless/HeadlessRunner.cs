@@ -17,6 +17,9 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
     public const float FrameSeconds = HeadlessHost.DefaultFrameSeconds;
     public const string EndLabel = "end";
 
+    /// <summary>The seed of the scene's random source in a scripted run: equal scripts give equal runs.</summary>
+    public const int RandomSeed = 1;
+
     /// <summary>Runs the whole script; returns the process exit code.</summary>
     public int Run()
     {
@@ -42,7 +45,7 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
     {
         script.WriteStore(store);
 
-        var host = new HeadlessHost(scenes, store, randomSeed: 1, rethrowHookErrors: false);
+        var host = new HeadlessHost(scenes, store, randomSeed: RandomSeed, rethrowHookErrors: false);
         host.Engine.LogSink = output.WriteLine;
         host.Load(sceneIndex);
         CheckWatchedObjectsExist(host.Scene);

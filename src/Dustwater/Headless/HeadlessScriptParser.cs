@@ -13,8 +13,11 @@ internal static class HeadlessScriptParser
     /// <summary>The keys a script may tap; the game reads no others.</summary>
     public static readonly IReadOnlyList<string> Keys = ["Space", "Tab"];
 
+    /// <summary>A pointer step farther than this many pixels from the screen's corner is a mistake.</summary>
+    public const float MostPointerPixels = 100_000f;
+
     private static readonly string[] TopFields = ["scene", "seconds", "store", "watch", "steps"];
-    private static readonly string[] StepFields = ["at", "joystick", "touch", "key", "press", "argument", "place", "snapshot"];
+    private static readonly string[] StepFields = ["at", "joystick", "touch", "pointer", "key", "press", "argument", "place", "snapshot"];
 
     public static HeadlessScript ParseFile(string path)
     {
@@ -151,6 +154,7 @@ internal static class HeadlessScriptParser
                 if (t.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Fail(path + ".touch", $"wants true or false, not {Show(t)}.");
                 step = step with { Touch = t.GetBoolean() };
             }
+            if (e.TryGetProperty("pointer", out var pt)) step = step with { Pointer = Pointer(pt, path + ".pointer") };
             if (e.TryGetProperty("key", out var k))
             {
                 var key = Text(k, path + ".key");
@@ -165,8 +169,8 @@ internal static class HeadlessScriptParser
             }
             if (e.TryGetProperty("place", out var pl)) step = step with { Place = Text(pl, path + ".place") };
             if (e.TryGetProperty("snapshot", out var sn)) step = step with { Snapshot = Text(sn, path + ".snapshot") };
-            if (step is { Joystick: null, Touch: null, Key: null, Press: null, Place: null, Snapshot: null })
-                throw Fail(path, "does nothing: give it joystick, touch, key, press, place or snapshot.");
+            if (step is { Joystick: null, Touch: null, Pointer: null, Key: null, Press: null, Place: null, Snapshot: null })
+                throw Fail(path, "does nothing: give it joystick, touch, pointer, key, press, place or snapshot.");
             return step;
         }
 
@@ -179,6 +183,19 @@ internal static class HeadlessScriptParser
             if (x.ValueKind != JsonValueKind.Number || y.ValueKind != JsonValueKind.Number) throw Fail(path, $"{want}, not {Show(e)}.");
             var v = new Vector2((float)x.GetDouble(), (float)y.GetDouble());
             if (v.X is < -1 or > 1 || v.Y is < -1 or > 1) throw Fail(path, $"{want}; [{v.X}, {v.Y}] is out of range.");
+            return v;
+        }
+
+        private Vector2 Pointer(JsonElement e, string path)
+        {
+            const string want = "wants a screen point in pixels from the top left, like [640, 360]";
+            if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) throw Fail(path, $"{want}, not {Show(e)}.");
+            var x = e[0];
+            var y = e[1];
+            if (x.ValueKind != JsonValueKind.Number || y.ValueKind != JsonValueKind.Number) throw Fail(path, $"{want}, not {Show(e)}.");
+            var v = new Vector2((float)x.GetDouble(), (float)y.GetDouble());
+            if (!(Math.Abs(v.X) <= MostPointerPixels && Math.Abs(v.Y) <= MostPointerPixels))
+                throw Fail(path, $"{want}; [{x.GetRawText()}, {y.GetRawText()}] is off any screen.");
             return v;
         }
 

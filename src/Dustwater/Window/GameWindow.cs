@@ -27,7 +27,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
     {
         var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
         script.WriteStore(store);
-        var engine = new Engine(store, scenes);
+        var engine = new Engine(store, scenes, randomSeed: RandomSeedFor(options.Mode));
         var interactive = options.Mode == RunMode.Window;
         WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen);
         Console.CancelKeyPress += OnCancel;
@@ -50,6 +50,12 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             (store as IDisposable)?.Dispose();
         }
     }
+
+    /// <summary>
+    /// A screenshot is a function of its script, as a headless run is, and draws the same: with one
+    /// seed for both, a picture shows what the headless dump of its script says. Play varies (0: unseeded).
+    /// </summary>
+    internal static int RandomSeedFor(RunMode mode) => mode == RunMode.Screenshot ? HeadlessRunner.RandomSeed : 0;
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {

@@ -19,7 +19,8 @@ namespace Dustwater.Tests.Window;
 public sealed class InterfaceTextFitTests
 {
     /// <summary>The panels a player opens in play, shown here all at once so their texts are laid out.</summary>
-    private static readonly string[] Panels = ["ShopPanel", "GunPanel", "ResetPanel", "FullCapacityPanel", "HorseButtons", "MilkConInShopPanel", "PumpkinConInShopPanel", "TomatoConInShopPanel"];
+    private static readonly string[] Panels = ["ShopPanel", "GunPanel", "ResetPanel", "FullCapacityPanel", "HorseButtons", "MilkConInShopPanel", "PumpkinConInShopPanel", "TomatoConInShopPanel",
+        "DuelPanel", "DuelLevelPanel", "DuelTimerPanel", "DuelWinBanner", "DuelLoseBanner", "NextDuelTimer"];
 
     public static TheoryData<int> Levels => [1, 7];
 
