@@ -31,7 +31,8 @@ internal sealed class NoticeBar
         var measured = painter.Measure(text, size);
         var boxWidth = MathF.Min(width - 16f, measured.X + size * 2f);
         var box = new Rectangle((width - boxWidth) * 0.5f, ui.Size(10f), boxWidth, size * 2f);
-        Raylib.DrawRectangleRounded(box, 0.4f, 8, new Color(120, 30, 20, 230));
+        // The colours of the saved game's banner, so the two kinds of notice read alike.
+        Raylib.DrawRectangleRounded(box, 0.4f, 8, new Color(122, 38, 28, 240));
         painter.Draw(text, new Vector2(width * 0.5f, box.Y + box.Height * 0.5f), size, new Color(255, 240, 225, 255), TextAlign.Centre, shadow: true);
     }
 }

@@ -117,7 +117,7 @@ internal static class SettingsFile
     {
         try
         {
-            var movedTo = DamagedFileMover.MoveAside(path, DateTime.UtcNow);
+            var movedTo = DamagedFileMover.MoveAside(path, DateTime.UtcNow, journal: null);
             return $"The settings file was damaged and is kept as {Path.GetFileName(movedTo)}; the defaults are used.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

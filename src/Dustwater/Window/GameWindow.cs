@@ -30,7 +30,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         var report = (string line) => Console.Error.WriteLine($"{Program.Name}: {line}");
         var store = StoreOpener.ForWindow(options.DataDir, report);
         script.WriteStore(store);
-        var engine = new Engine(store, scenes);
+        var engine = new Engine(store, scenes, randomSeed: RandomSeedFor(options.Mode));
         var interactive = options.Mode == RunMode.Window;
         // Only a player's own window reads the settings: screenshots and measurements are a function of their command line.
         var settings = new PlayerSettings(SettingsFile.PathIn(DataFolder.Resolve(options.DataDir)), options.Mute);
@@ -65,6 +65,12 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             (store as IDisposable)?.Dispose();
         }
     }
+
+    /// <summary>
+    /// A screenshot is a function of its script, as a headless run is, and draws the same: with one
+    /// seed for both, a picture shows what the headless dump of its script says. Play varies (0: unseeded).
+    /// </summary>
+    internal static int RandomSeedFor(RunMode mode) => mode == RunMode.Screenshot ? HeadlessRunner.RandomSeed : 0;
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
