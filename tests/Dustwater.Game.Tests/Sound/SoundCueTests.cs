@@ -58,4 +58,22 @@ public sealed class SoundCueTests
         run.Host.Step();
         Assert.Equal([SoundCues.Click, SoundCues.Sale], run.Host.Sounds.ConvertAll(s => s.Cue));
     }
+
+    [Fact]
+    public void The_duels_count_rings_each_second_then_the_draw_and_the_opponents_shot_sound()
+    {
+        var duel = Duel.DuelRun.Start(duelLevel: 1);
+        duel.Host.Sounds.Clear();
+        duel.IntoTheArena();
+        duel.Player.playerCollider!.Enabled = false;
+        for (var i = 0; i < 300 && !duel.Aiming; i++) duel.Host.Step();
+        duel.Host.Run(2f);
+
+        var cues = duel.Host.Sounds.ConvertAll(s => s.Cue);
+        var draw = cues.IndexOf(SoundCues.DuelDraw);
+        Assert.True(draw >= 0, "the draw did not sound");
+        Assert.Equal(Dustwater.Game.Duel.DuelTimer.From, cues.GetRange(0, draw).Count(c => c == SoundCues.DuelCountdown));
+        Assert.Single(cues, SoundCues.DuelDraw);
+        Assert.Contains(SoundCues.EnemyShot, cues.GetRange(draw, cues.Count - draw));
+    }
 }
