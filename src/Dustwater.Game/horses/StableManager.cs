@@ -120,6 +120,10 @@ public sealed class StableManager : Behaviour
 
     private void SetDoor(int doorIndex, bool open)
     {
-        if (doorIndex >= 0 && doorIndex < stableDoors.Count) stableDoors[doorIndex].SetBool(DoorOpenParameter, open);
+        if (doorIndex < 0 || doorIndex >= stableDoors.Count) return;
+        var door = stableDoors[doorIndex];
+        if (door.GetBool(DoorOpenParameter) == open) return;
+        door.SetBool(DoorOpenParameter, open);
+        Sound.PlayAt(SoundCues.Door, door.Transform.Position);
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class WildHorse
     {
         SeatRider(rider);
         animator?.SetBool(GetWildParameter, true);
+        Neigh();
     }
 
     /// <summary>Seats the rider on the spine at the seat and hands the spine to his controller.</summary>

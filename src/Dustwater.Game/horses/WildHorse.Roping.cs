@@ -32,6 +32,7 @@ public sealed partial class WildHorse
         Tag = CapturedTag;
         Show(ropeOnHorse);
         animator?.SetTrigger(CapturedTrigger);
+        Neigh();
         animator?.SetBool(IsEatingParameter, false);
         horsesManager?.WildHorseRemover();
         StartRoutine(TrackPlayer());

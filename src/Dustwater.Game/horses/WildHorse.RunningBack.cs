@@ -25,6 +25,7 @@ public sealed partial class WildHorse
     {
         Hide(saddle);
         animator?.SetTrigger(NeighTrigger);
+        Neigh();
         Tag = WildHorseTag;
         yield return Wait.Seconds(NeighSeconds);
 

@@ -145,6 +145,8 @@ public sealed partial class WildHorse : Behaviour
     private float DistanceTo(SceneObject other) =>
         System.Numerics.Vector3.Distance(other.Transform.Position, Transform.Position);
 
+    private void Neigh() => Sound.PlayAt(Core.SoundCues.Neigh, Transform.Position);
+
     private static void Show(SceneObject? thing) => thing?.SetActive(true);
 
     private static void Hide(SceneObject? thing) => thing?.SetActive(false);

@@ -73,6 +73,7 @@ public sealed class CatchingRope : Behaviour
             if (Vector3.Distance(Transform.Position, theHorse.Transform.Position) < CatchDistance)
             {
                 ropeIsThrowing = false;
+                Sound.PlayAt(Core.SoundCues.LassoCatch, theHorse.Transform.Position);
                 theHorse.GetComponent<Horses.WildHorse>()?.WildHorseIsCaptured();
                 isOnHorse = true;
                 free = false;

@@ -7,9 +7,10 @@ namespace Dustwater.Game.Player;
 
 /// <summary>
 /// The cowboy's animation controller: the walk and run blend by "Magnitude" and the horse call on the
-/// base layer, the seat on the riding layer 1 and the lasso swing on layer 2.
+/// base layer, the seat on the riding layer 1, the lasso swing on layer 2, the arms' aim on layer 3
+/// and the duel's draw on layer 4.
 /// </summary>
-public static class CowboyAnimations
+public static partial class CowboyAnimations
 {
     public const string MoveState = "Move";
     public const string CallState = "Call";
@@ -72,6 +73,7 @@ public static class CowboyAnimations
         ClipLibrary.Register(LassoSwing);
         controller.AddLayer("Lasso", 0).AddState(LassoSwingState, 0.55f, loop: true).WithClip(LassoSwing.Name);
         AddShootingLayer(controller);
+        AddDuelLayer(controller);
         return controller;
     }
 

@@ -1,3 +1,4 @@
+using Dustwater.Game.Core;
 using Dustwater.Game.Horses;
 using Dustwater.Platform.Maths;
 using Dustwater.Platform.Scenes;
@@ -62,6 +63,7 @@ public sealed partial class PlayerController
         if (!rotatingRope) yield break;
         heHasAhorse = true;
         animator?.SetTrigger(ThrowTrigger);
+        if (rope is not null) Sound.PlayAt(SoundCues.LassoWhoosh, rope.Transform.Position);
         animator?.SetLayerWeight(LassoLayer, 0);
         ropeIsFree = false;
         if (catchingRope is not null && wildHorseT is not null) catching = StartRoutine(catchingRope.RopeIsThrowing(wildHorseT));

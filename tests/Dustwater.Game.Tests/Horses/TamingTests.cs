@@ -137,7 +137,7 @@ public class TamingTests
     {
         var (h, horse) = OnTheRopedHorse(level: 2);
         var player = h.Player;
-        var store = (MemoryStore)h.Host.Store;
+        var store = h.Run.Store;
         Assert.False(player.playerHorseIsChosen);
 
         h.Host.Input.TapKey(InputKeys.Tab);

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Dustwater.Game.Core;
 using Dustwater.Game.Horses;
 using Dustwater.Game.Player;
 using Dustwater.Game.World.Models;
+using Dustwater.Platform.Audio;
 using Dustwater.Platform.Navigation;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
@@ -51,6 +53,10 @@ internal static class HorseAssembly
         horse.saddle = parts.Saddle;
         horse.horseDetector = parts.Detector;
         HorseAnimations.AddTo(parts.Rig);
+        var hooves = root.AddComponent<SoundLoop>();
+        hooves.Cue = SoundCues.Hooves;
+        hooves.Enabled = false;
+        root.AddComponent<HoofBeats>().hooves = hooves;
         return horse;
     }
 

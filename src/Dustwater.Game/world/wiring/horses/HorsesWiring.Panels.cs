@@ -14,13 +14,13 @@ internal sealed partial class HorsesWiring
     private static readonly Rgba TamingBarColour = new(236, 132, 42);
 
     /// <summary>
-    /// The taming panel at the top of the screen: the hint to click fast, the bar that each click fills
-    /// and that drains meanwhile, and a pulsing mark that beats the rhythm of the clicks.
+    /// The taming panel at the top of the screen: the hint to tap fast, the bar that each tap fills
+    /// and that drains meanwhile, and a pulsing mark that beats the rhythm of the taps.
     /// </summary>
     private static void WireTamingPanel(SceneObject canvas, PlayerController player)
     {
         var panel = Panel(canvas, "TamingPanel", Top, new Vector2(0, 96), new Vector2(520, 150), PanelColor).SceneObject;
-        Label(panel, "TamingHint", Top, new Vector2(0, 12), new Vector2(480, 46), "Click fast to tame him!", 32).Color = Gold;
+        Label(panel, "TamingHint", Top, new Vector2(0, 12), new Vector2(480, 46), "Tap fast to tame him!", 32).Color = Gold;
         var bar = Node(panel, "TamingBar", Top, new Vector2(0, 68), new Vector2(440, 30)).AddComponent<UiBar>();
         bar.FillColor = TamingBarColour;
         bar.CornerRadius = 8;
