@@ -2,16 +2,12 @@ using Dustwater.Game.Core;
 
 namespace Dustwater.Game.Hunting;
 
-/// <summary>The alarm volume a buffalo carries.</summary>
+/// <summary>The alarm volume a buffalo carries; the herd bellows.</summary>
 public sealed class BuffaloDetector : HerdAlarm
 {
     public BuffalosManager? buffalosManager;
 
-    protected override void WarnTheHerd()
-    {
-        if (buffalosManager is null) return;
-        // The herd bellows as it takes flight, once per flight, from the one that saw him.
-        if (!buffalosManager.theyAreRunning) Sound.PlayAt(SoundCues.BuffaloBellow, Transform.Position);
-        buffalosManager.WarnThemAll();
-    }
+    protected override bool HerdIsRunning => buffalosManager is null or { theyAreRunning: true };
+    protected override string AlarmCue => SoundCues.BuffaloBellow;
+    protected override void WarnTheHerd() => buffalosManager?.WarnThemAll();
 }
