@@ -111,7 +111,7 @@ public sealed partial class EconomyWiring
     /// A text that stands over a point of the world: a small canvas "{stem}Canvas" pinned to the point's
     /// place on the screen, holding the label "{stem}Text".
     /// </summary>
-    private static SceneObject WorldSign(SceneObject over, string stem, Vector3 offset, string text)
+    internal static SceneObject WorldSign(SceneObject over, string stem, Vector3 offset, string text)
     {
         var canvasObject = over.AddChild(stem + "Canvas");
         canvasObject.AddComponent<UiCanvas>();
