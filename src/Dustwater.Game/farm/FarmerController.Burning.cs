@@ -20,18 +20,13 @@ public sealed partial class FarmerController
     /// <summary>The flight home; there he cries, and the zone where the cowboy may clear the field appears.</summary>
     public IEnumerator<Wait> RunAwayFromThiefIE()
     {
-        seeding = false;
-        watering = false;
+        // The work he dropped ends with its motion and its can, and the walk out too, if it was that.
+        DropTheWork();
         runningAway = true;
         crying = true;
-        // The work he dropped must not go on in his pose: the sowing or watering motion ends with it.
-        animator?.SetBool(SeedingParameter, false);
-        animator?.SetBool(WateringParameter, false);
         animator?.SetTrigger(RunAwayTrigger);
         SetSpeed(runningSpeed);
         HeadFor(firstPlaceT);
-        wateringCan?.SetActive(false);
-        wateringParticle?.Stop();
         farmerPointIndex = 0;
         while (runningAway)
         {

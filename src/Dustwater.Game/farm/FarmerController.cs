@@ -75,13 +75,18 @@ public sealed partial class FarmerController : FarmWalker
     {
         if (crying) return;
         StopAllRoutines();
+        DropTheWork();
         StartRoutine(WalkToField());
     }
 
     /// <summary>Bound to an event of the sowing animation: a handful of seed.</summary>
     public void Seeding() => seedingParticle?.Play();
 
-    /// <summary>The walk out: he heads for the field, and is there once near its first row point.</summary>
+    /// <summary>
+    /// The walk out: he heads for the field's middle, and is there once near its first row point, which
+    /// the way from his hut passes. Sent out from elsewhere (the field's far side, say) the way may not
+    /// pass it, and he would stand in the middle for ever: there he is at the field as well.
+    /// </summary>
     public IEnumerator<Wait> WalkToField()
     {
         walking = true;
@@ -90,7 +95,7 @@ public sealed partial class FarmerController : FarmWalker
         while (walking)
         {
             HeadFor(field);
-            if (farmerPoints.Count == 0 || DistanceTo(farmerPoints[0]) < FieldReach) walking = false;
+            if (farmerPoints.Count == 0 || DistanceTo(farmerPoints[0]) < FieldReach || DistanceTo(field) < FieldReach) walking = false;
             yield return Wait.Frame;
         }
         StartRoutine(StartSeeding());
@@ -146,6 +151,18 @@ public sealed partial class FarmerController : FarmWalker
             if (farmerPointIndex >= farmerPoints.Count) EndThePass(sowing);
             yield return Wait.Frame;
         }
+    }
+
+    /// <summary>Whatever part of the cycle he was in ends: its flags, its motion, the can and its water.</summary>
+    private void DropTheWork()
+    {
+        walking = false;
+        seeding = false;
+        watering = false;
+        animator?.SetBool(SeedingParameter, false);
+        animator?.SetBool(WateringParameter, false);
+        wateringCan?.SetActive(false);
+        wateringParticle?.Stop();
     }
 
     private void EndThePass(bool sowing)

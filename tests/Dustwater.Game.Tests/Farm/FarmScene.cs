@@ -52,6 +52,39 @@ internal static class FarmScene
         return t;
     }
 
+    /// <summary>Stops a farmer's work cycle where he stands, for a test to walk him over spots by hand.</summary>
+    public static FarmerController HoldStill(this FarmerController farmer)
+    {
+        farmer.StopAllRoutines();
+        farmer.walking = farmer.seeding = farmer.watering = false;
+        farmer.agent!.Speed = 0;
+        farmer.agent.Warp(farmer.firstPlaceT!.Transform.Position);
+        return farmer;
+    }
+
+    /// <summary>The held farmer steps onto a spot and off it again, sowing or watering as he goes.</summary>
+    public static void PassOver(this HeadlessHost host, FarmerController farmer, FruitManager spot, bool sowing)
+    {
+        farmer.seeding = sowing;
+        farmer.watering = !sowing;
+        farmer.agent!.Warp(spot.Transform.Position);
+        host.Frames(3);
+        // Half-way to the next row: on no spot at all.
+        farmer.agent.Warp(spot.Transform.Position + new Vector3(0, 0, -2.5f));
+        host.Frames(3);
+        farmer.seeding = farmer.watering = false;
+    }
+
+    /// <summary>Sows a spot, lets it sprout, waters it and lets it ripen.</summary>
+    public static void Ripen(this HeadlessHost host, FarmerController farmer, FruitManager spot)
+    {
+        host.PassOver(farmer, spot, sowing: true);
+        host.Run(spot.growingSeedTime + 0.1f);
+        host.PassOver(farmer, spot, sowing: false);
+        host.Run(spot.growingFruitTime - 0.4f);
+        Assert.True(spot.fruitIsReady);
+    }
+
     /// <summary>Puts a cow down somewhere, its agent with it.</summary>
     public static void Put(this CowController cow, Vector3 at) => cow.agent!.Warp(at);
 }
