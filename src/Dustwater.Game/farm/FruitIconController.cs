@@ -48,6 +48,13 @@ public sealed class FruitIconController : Behaviour
 
     protected override void OnShow()
     {
+        // Shown again on its way to the cowboy (its field was hidden under it by a fire): it flies on.
+        // Jumping as a kinematic body, it would hang where it is for ever.
+        if (iconRb is { IsKinematic: true })
+        {
+            StartRoutine(FlyToThePlayer());
+            return;
+        }
         randomAngle = Random.Range(0, 360);
         jumpIsDue = true;
     }
@@ -90,6 +97,12 @@ public sealed class FruitIconController : Behaviour
         if (iconRb is not null) iconRb.IsKinematic = true;
         if (_collider is not null) _collider.IsTrigger = true;
         SceneObject.Layer = MoneyController.FlyingLayer;
+        var flight = FlyToThePlayer();
+        while (flight.MoveNext()) yield return flight.Current;
+    }
+
+    private IEnumerator<Wait> FlyToThePlayer()
+    {
         while (true)
         {
             if (playerT is not null)

@@ -21,13 +21,17 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
     private const float FixedFrameSeconds = 1f / 60f;
     private const double BenchWarmUpSeconds = 1.0;
 
+    /// <summary>The random seed of a scripted run; the headless runner uses the same.</summary>
+    private const int ScriptedRandomSeed = 1;
+
     private volatile bool quitAsked;
 
     public int Run()
     {
         var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
         script.WriteStore(store);
-        var engine = new Engine(store, scenes);
+        // A picture is a function of its script, as a headless run is: the same seed as the headless runner.
+        var engine = new Engine(store, scenes, randomSeed: options.Mode == RunMode.Screenshot ? ScriptedRandomSeed : 0);
         var interactive = options.Mode == RunMode.Window;
         WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen);
         Console.CancelKeyPress += OnCancel;

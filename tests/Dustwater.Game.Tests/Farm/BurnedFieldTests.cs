@@ -111,6 +111,31 @@ public class BurnedFieldTests
     }
 
     [Fact]
+    public void A_pumpkin_on_its_way_to_the_cowboy_when_the_field_burns_flies_on_once_the_field_is_cleared()
+    {
+        var host = FarmScene.Fields((StoreKeys.MoneyAmount, 50));
+        var game = host.Find<GameManager>();
+        var farmer = host.Farmer("Pumpkin").HoldStill();
+        var spot = host.Spot("Pumpkin", 1, 0);
+        host.Ripen(farmer, spot);
+        host.WalkTo(spot.Transform.Position);
+        host.WalkTo(spot.Transform.Position + new Vector3(-8, 0, -8));
+        var pickup = spot.collectingFruit!.GetComponent<FruitIconController>()!;
+        host.RunUntil(() => pickup.iconRb!.IsKinematic, 4f, "the pickup taking off");
+
+        farmer.FarmGetsFired();
+        host.Run(1f);
+        Assert.False(pickup.SceneObject.ActiveInHierarchy);
+        Assert.Equal("0/12", game.pumpkinAmountText!.Text);
+        farmer.crying = true;
+        farmer.ClearTheFarm();
+
+        host.RunUntil(() => !pickup.SceneObject.ActiveSelf, 3f, "the pickup reaching the cowboy");
+        Assert.Equal("1/12", game.pumpkinAmountText.Text);
+        Assert.Equal(1, game.pumpkinTakenCount);
+    }
+
+    [Fact]
     public void A_walk_out_sent_by_the_crops_collected_is_stopped_by_the_thief_like_any_other()
     {
         var host = FarmScene.Fields();

@@ -37,12 +37,36 @@ internal static class Herding
         return t;
     }
 
+    /// <summary>Walks the cowboy by the joystick straight toward a place until he is there (or the time is up).</summary>
+    public static void WalkOver(this HeadlessHost host, Vector3 to, float maxSeconds = 30f)
+    {
+        var player = host.Find<PlayerController>();
+        for (var t = 0f; t < maxSeconds; t += Step)
+        {
+            var way = Mathx.Flat(to - player.Transform.Position);
+            if (way.Length() < 0.8f) break;
+            host.Input.SetJoystick(Vector2.Normalize(new Vector2(way.X, way.Z)));
+            host.Input.SetTouch(true);
+            host.Run(Step);
+        }
+        host.Input.SetTouch(false);
+        host.Input.SetJoystick(Vector2.Zero);
+        host.Frames(2);
+    }
+
     private static void Steer(HeadlessHost host, Vector3 player, Vector3 cow, Vector3 goal)
+    {
+        var (stick, touch) = SteerFor(player, cow, goal);
+        host.Input.SetJoystick(stick);
+        host.Input.SetTouch(touch);
+    }
+
+    /// <summary>What the player does with the joystick to drive the cow toward the goal: round it to its far side, or walk it on.</summary>
+    internal static (Vector2 Stick, bool Touch) SteerFor(Vector3 player, Vector3 cow, Vector3 goal)
     {
         var toGoal = Vector3.Normalize(Mathx.Flat(goal - cow));
         var fromCow = Mathx.Flat(player - cow);
         var ahead = Vector3.Dot(fromCow, toGoal);
-        var behind = cow - toGoal * Behind;
         Vector3 target;
         if (ahead > -1f)
         {
@@ -51,19 +75,12 @@ internal static class Herding
             if (Vector3.Dot(fromCow, side) < 0) side = -side;
             target = cow + side * Round - toGoal * 2f;
         }
-        else target = behind;
+        else target = cow - toGoal * Behind;
         var way = Mathx.Flat(target - player);
         var distance = way.Length();
-        var closeToCow = fromCow.Length() < 2f;
-        if (distance < 0.6f || (closeToCow && ahead <= -1f))
-        {
-            host.Input.SetTouch(false);
-            host.Input.SetJoystick(Vector2.Zero);
-            return;
-        }
+        // Close behind it he lets it trot on a little.
+        if (distance < 0.6f || (fromCow.Length() < 2f && ahead <= -1f)) return (Vector2.Zero, false);
         var pace = ahead > -1f ? 1f : Math.Clamp(distance / 3f, 0.35f, 0.6f);
-        var stick = Vector2.Normalize(new Vector2(way.X, way.Z)) * pace;
-        host.Input.SetJoystick(stick);
-        host.Input.SetTouch(true);
+        return (Vector2.Normalize(new Vector2(way.X, way.Z)) * pace, true);
     }
 }
