@@ -3,7 +3,6 @@ using Dustwater.Game.Core;
 using Dustwater.Game.Farm;
 using Dustwater.Game.Tests.Pickups;
 using Dustwater.Platform.Hosting;
-using Dustwater.Platform.Store;
 
 namespace Dustwater.Game.Tests.Farm;
 
@@ -90,7 +89,7 @@ public class BurnedFieldTests
         game.ChangeMoneyAmount(6);
         host.Press(nameof(FarmerController.ClearTheFarm));
         Assert.Equal(5, game.moneyAmount);
-        Assert.Equal(5, ((MemoryStore)host.Store).Reopen().GetInt(StoreKeys.MoneyAmount));
+        Assert.Equal(5, host.Saved().GetInt(StoreKeys.MoneyAmount));
         Assert.False(farmer.crying);
         Assert.False(panel.ActiveSelf);
         Assert.False(farmer.resetFarmManager.ActiveSelf);

@@ -47,6 +47,6 @@ public class CowLessonTests
         host.RunUntil(() => tutorial.gettingCowTut, 40f, "the end of the first milking");
         Assert.False(tutorial.tutorialArrowIsShowing);
         Assert.Equal(1, host.Store.GetInt(StoreKeys.GettingCowTut));
-        Assert.Equal(1, ((Dustwater.Platform.Store.MemoryStore)host.Store).Reopen().GetInt(StoreKeys.GettingCowTut));
+        Assert.Equal(1, host.Saved().GetInt(StoreKeys.GettingCowTut));
     }
 }

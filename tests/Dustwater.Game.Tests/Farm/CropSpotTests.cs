@@ -3,15 +3,12 @@ using Dustwater.Game.Core;
 using Dustwater.Game.Farm;
 using Dustwater.Game.Tests.Pickups;
 using Dustwater.Platform.Hosting;
-using Dustwater.Platform.Store;
 
 namespace Dustwater.Game.Tests.Farm;
 
 /// <summary>A crop spot's growth under the farmer's passes, its harvest at the cowboy's touch, and the pickups' flight to him.</summary>
 public class CropSpotTests
 {
-    private static MemoryStore Saved(HeadlessHost host) => ((MemoryStore)host.Store).Reopen();
-
     [Fact]
     public void A_spot_watered_before_its_sprout_has_grown_bears_nothing_until_a_later_watering()
     {
@@ -63,7 +60,7 @@ public class CropSpotTests
         host.WalkTo(spot.Transform.Position);
         Assert.Equal(1, game.pumpkinAmount);
         Assert.Equal("0/12", game.pumpkinAmountText!.Text);
-        Assert.Equal(0, Saved(host).GetInt(StoreKeys.PumpkinAmount));
+        Assert.Equal(0, host.Saved().GetInt(StoreKeys.PumpkinAmount));
         Assert.False(spot.fruitIsReady);
         Assert.Equal(0f, spot.fruitCon!.Transform.LocalScale.X);
         Assert.Equal(0f, spot.leafCon!.Transform.LocalScale.X);
@@ -76,7 +73,7 @@ public class CropSpotTests
         Assert.True(pickup._collider!.IsTrigger);
         host.RunUntil(() => !pickup.SceneObject.ActiveSelf, 3f, "the pickup reaching the cowboy");
         Assert.Equal("1/12", game.pumpkinAmountText.Text);
-        Assert.Equal(1, Saved(host).GetInt(StoreKeys.PumpkinAmount));
+        Assert.Equal(1, host.Saved().GetInt(StoreKeys.PumpkinAmount));
         Assert.Equal(1, game.pumpkinTakenCount);
         Assert.Equal(rest, pickup.Transform.Position);
         Assert.Equal(FruitIconController.SolidLayer, pickup.SceneObject.Layer);
@@ -103,7 +100,7 @@ public class CropSpotTests
         host.WalkTo(spot.Transform.Position + new Vector3(-6, 0, 0));
         host.RunUntil(() => spot.collectingFruits.All(p => !p.ActiveSelf), 6f, "both tomatoes reaching the cowboy");
         Assert.Equal("25/24", game.tomatoAmountText!.Text);
-        Assert.Equal(25, Saved(host).GetInt(StoreKeys.TomatoAmount));
+        Assert.Equal(25, host.Saved().GetInt(StoreKeys.TomatoAmount));
         Assert.Equal(2, game.tomatoTakenCount);
     }
 

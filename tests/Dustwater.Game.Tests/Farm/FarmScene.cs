@@ -32,6 +32,13 @@ internal static class FarmScene
         return host;
     }
 
+    /// <summary>What a new process would read from the store: only what was saved.</summary>
+    public static MemoryStore Saved(this HeadlessHost host) => ((MemoryStore)host.Store).Reopen();
+
+    public static int MilkCans(this HeadlessHost host) => host.Object("RanchMilkRack").GetComponent<MilkManager>()!.milksIndex;
+
+    public static int MeatPieces(this HeadlessHost host) => host.Object("RanchMeatRack").GetComponent<MeatManager>()!.meatsIndex;
+
     public static CowController FreeCow(this HeadlessHost host, int i) => host.Object($"FreeCow_{i}").GetComponent<CowController>()!;
 
     public static FarmerController Farmer(this HeadlessHost host, string crop) => host.Object(crop + "Farmer").GetComponent<FarmerController>()!;

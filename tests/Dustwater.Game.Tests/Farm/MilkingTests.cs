@@ -3,19 +3,12 @@ using Dustwater.Game.Core;
 using Dustwater.Game.Farm;
 using Dustwater.Game.Tests.Pickups;
 using Dustwater.Platform.Hosting;
-using Dustwater.Platform.Store;
 
 namespace Dustwater.Game.Tests.Farm;
 
 /// <summary>The ranch worker: the cows he keeps across runs and his milking cycle.</summary>
 public class MilkingTests
 {
-    private static MemoryStore Saved(HeadlessHost host) => ((MemoryStore)host.Store).Reopen();
-
-    private static int MilkCans(HeadlessHost host) => host.Object("RanchMilkRack").GetComponent<MilkManager>()!.milksIndex;
-
-    private static int MeatPieces(HeadlessHost host) => host.Object("RanchMeatRack").GetComponent<MeatManager>()!.meatsIndex;
-
     [Theory]
     [InlineData(3, 3)]
     [InlineData(0, 0)]
@@ -44,8 +37,8 @@ public class MilkingTests
     public void A_first_start_of_the_ranch_writes_a_count_of_no_cows()
     {
         var host = FarmScene.Ranch();
-        Assert.True(Saved(host).HasKey(StoreKeys.CowsCount));
-        Assert.Equal(0, Saved(host).GetInt(StoreKeys.CowsCount));
+        Assert.True(host.Saved().HasKey(StoreKeys.CowsCount));
+        Assert.Equal(0, host.Saved().GetInt(StoreKeys.CowsCount));
         Assert.False(host.Find<RenchWorker>().thereAreCows);
     }
 
@@ -73,23 +66,23 @@ public class MilkingTests
         var cans = new List<int>();
         host.RunUntil(() =>
         {
-            if (cans.Count == 0 || cans[^1] != MilkCans(host)) cans.Add(MilkCans(host));
+            if (cans.Count == 0 || cans[^1] != host.MilkCans()) cans.Add(host.MilkCans());
             return cows.All(c => !c.SceneObject.ActiveSelf);
         }, 40f, "the milking of every cow");
         Assert.Equal([0, 1, 2, 3], cans.Distinct());
-        Assert.Equal(6, MeatPieces(host));
+        Assert.Equal(6, host.MeatPieces());
         Assert.All(cows, c => Assert.Equal(Platform.Scenes.SceneObject.Untagged, c.SceneObject.Tag));
-        Assert.Equal(3, Saved(host).GetInt(StoreKeys.MilksIndexInRench));
-        Assert.Equal(6, Saved(host).GetInt(StoreKeys.MeatsIndexInRench));
+        Assert.Equal(3, host.Saved().GetInt(StoreKeys.MilksIndexInRench));
+        Assert.Equal(6, host.Saved().GetInt(StoreKeys.MeatsIndexInRench));
         Assert.True(Vector3.Distance(host.Object("RanchMilkingPlace").Transform.Position, worker.Transform.Position) < 1.5f, "he stands at the milking place");
 
         // Back at his place he lets the milked cows go; the ranch is empty and saved so.
-        Assert.Equal(3, Saved(host).GetInt(StoreKeys.CowsCount));
+        Assert.Equal(3, host.Saved().GetInt(StoreKeys.CowsCount));
         host.RunUntil(() => !worker.working, 20f, "the walk back");
         Assert.True(Vector3.Distance(host.Object("RanchWorkerPlace").Transform.Position, worker.Transform.Position) <= RenchWorker.PlaceReach + 0.05f);
         Assert.Empty(worker.cowControllers);
         Assert.False(worker.thereAreCows);
-        Assert.Equal(0, Saved(host).GetInt(StoreKeys.CowsCount));
+        Assert.Equal(0, host.Saved().GetInt(StoreKeys.CowsCount));
     }
 
     [Fact]
@@ -100,10 +93,10 @@ public class MilkingTests
         worker.yellingTime = 1000f;
         var cow = worker.cowControllers[0];
         cow.maxNumberOfMilking = 2;
-        host.RunUntil(() => MilkCans(host) == 1, 40f, "the first milking");
+        host.RunUntil(() => host.MilkCans() == 1, 40f, "the first milking");
         Assert.True(cow.SceneObject.ActiveSelf);
         Assert.Equal(CowController.CowTag, cow.SceneObject.Tag);
-        Assert.Equal(0, MeatPieces(host));
+        Assert.Equal(0, host.MeatPieces());
         var runPoint = cow.runPoints[cow.randomIndex].Transform.Position;
         host.RunUntil(() => !worker.working, 30f, "the end of the first cycle");
         host.RunUntil(() => cow.agent!.Speed == 0 && !cow.goingToBarn, 30f, "the cow standing at its run point");
@@ -113,8 +106,8 @@ public class MilkingTests
 
         worker.yellingDelta = 0.5f;
         host.RunUntil(() => !cow.SceneObject.ActiveSelf, 60f, "the second milking");
-        Assert.Equal(2, MilkCans(host));
-        Assert.Equal(2, MeatPieces(host));
+        Assert.Equal(2, host.MilkCans());
+        Assert.Equal(2, host.MeatPieces());
     }
 
     [Fact]
@@ -129,20 +122,20 @@ public class MilkingTests
         host.RunUntil(() => late.SceneObject.CompareTag(CowController.CowTag), 2f, "the late cow walking in");
 
         Assert.Equal(2, worker.cowsCount);
-        Assert.Equal(2, Saved(host).GetInt(StoreKeys.CowsCount));
+        Assert.Equal(2, host.Saved().GetInt(StoreKeys.CowsCount));
         Assert.Contains(late, worker.waitingCowControllers);
         Assert.DoesNotContain(late, worker.cowControllers);
 
         host.RunUntil(() => !worker.working, 60f, "the end of the first cycle");
-        Assert.Equal(1, MilkCans(host));
+        Assert.Equal(1, host.MilkCans());
         Assert.False(late.goingToBarn);
         Assert.True(late.SceneObject.ActiveSelf);
         Assert.Equal([late], worker.cowControllers);
-        Assert.Equal(1, Saved(host).GetInt(StoreKeys.CowsCount));
+        Assert.Equal(1, host.Saved().GetInt(StoreKeys.CowsCount));
 
         host.RunUntil(() => worker.working, 3f, "the next cycle");
         Assert.True(late.goingToBarn);
         host.RunUntil(() => !late.SceneObject.ActiveSelf, 40f, "the late cow's milking");
-        Assert.Equal(2, MilkCans(host));
+        Assert.Equal(2, host.MilkCans());
     }
 }

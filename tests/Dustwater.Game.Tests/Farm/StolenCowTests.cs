@@ -3,17 +3,12 @@ using Dustwater.Game.Core;
 using Dustwater.Game.Farm;
 using Dustwater.Game.Tests.Pickups;
 using Dustwater.Platform.Hosting;
-using Dustwater.Platform.Store;
 
 namespace Dustwater.Game.Tests.Farm;
 
 /// <summary>A ranch cow driven out by a thief (the call a cow thief makes), and what the worker does without it.</summary>
 public class StolenCowTests
 {
-    private static int MilkCans(HeadlessHost host) => host.Object("RanchMilkRack").GetComponent<MilkManager>()!.milksIndex;
-
-    private static int SavedCows(HeadlessHost host) => ((MemoryStore)host.Store).Reopen().GetInt(StoreKeys.CowsCount);
-
     [Fact]
     public void A_cow_driven_out_on_its_way_to_the_barn_gives_no_milk_and_is_a_free_cow_outside_the_gate()
     {
@@ -32,7 +27,7 @@ public class StolenCowTests
         Assert.False(stolen.mainSensor!.Enabled, "a cow on its way out feels nothing");
         Assert.DoesNotContain(stolen, worker.cowControllers);
         Assert.Equal(1, worker.cowsCount);
-        Assert.Equal(1, SavedCows(host));
+        Assert.Equal(1, host.Saved().GetInt(StoreKeys.CowsCount));
 
         // The cowboy beside it does not turn it: it goes out all the same.
         host.WalkTo(stolen.Transform.Position + new Vector3(1.5f, 0, 0));
@@ -47,7 +42,7 @@ public class StolenCowTests
         Assert.Contains(stolen, pasture.cowControlers);
 
         host.RunUntil(() => !worker.working, 60f, "the end of the cycle");
-        Assert.Equal(1, MilkCans(host));
+        Assert.Equal(1, host.MilkCans());
         Assert.False(kept.SceneObject.ActiveSelf, "the other cow was milked");
         Assert.True(stolen.SceneObject.ActiveSelf);
 
@@ -68,7 +63,7 @@ public class StolenCowTests
         only.RunOutOfRench();
 
         host.RunUntil(() => !worker.working, 30f, "the worker going back");
-        Assert.Equal(0, MilkCans(host));
+        Assert.Equal(0, host.MilkCans());
         Assert.Equal(0, worker.cowsCount);
         Assert.False(worker.thereAreCows);
         Assert.True(Vector3.Distance(host.Object("RanchWorkerPlace").Transform.Position, worker.Transform.Position) <= RenchWorker.PlaceReach + 0.05f);
@@ -78,7 +73,7 @@ public class StolenCowTests
         next.Put(host.Object("RanchArrival").Transform.Position);
         host.RunUntil(() => worker.working, 5f, "a new cycle");
         host.RunUntil(() => !next.SceneObject.ActiveSelf, 40f, "the new cow's milking");
-        Assert.Equal(1, MilkCans(host));
+        Assert.Equal(1, host.MilkCans());
     }
 
     [Fact]
@@ -90,12 +85,12 @@ public class StolenCowTests
         var late = host.FreeCow(0);
         late.Put(host.Object("RanchArrival").Transform.Position);
         host.RunUntil(() => late.SceneObject.CompareTag(CowController.CowTag), 2f, "the late cow walking in");
-        Assert.Equal(2, SavedCows(host));
+        Assert.Equal(2, host.Saved().GetInt(StoreKeys.CowsCount));
 
         late.RunOutOfRench();
         Assert.DoesNotContain(late, worker.waitingCowControllers);
         Assert.Equal(1, worker.cowsCount);
-        Assert.Equal(1, SavedCows(host));
+        Assert.Equal(1, host.Saved().GetInt(StoreKeys.CowsCount));
 
         host.RunUntil(() => !worker.working, 60f, "the end of the cycle");
         Assert.Empty(worker.cowControllers);

@@ -3,9 +3,6 @@ using Dustwater.Game.Combat;
 using Dustwater.Game.Core;
 using Dustwater.Game.Farm;
 using Dustwater.Game.World.Models;
-using Dustwater.Platform.Animation;
-using Dustwater.Platform.Animation.Poses;
-using Dustwater.Platform.Navigation;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
 
@@ -48,19 +45,12 @@ public sealed partial class FarmWiring
     private static CowController EquipCow(CowParts parts, CowKit kit)
     {
         var root = parts.Rig.Root;
-        var body = root.AddComponent<Body>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        MovedByItsAgent(root);
         var own = root.AddComponent<BoxCollider>();
         own.IsTrigger = true;
         own.Size = CowBodySize;
         own.Center = new Vector3(0, CowBodySize.Y / 2 + 0.15f, 0.1f);
-        var agent = root.AddComponent<NavAgent>();
-        agent.Speed = 0;
-        agent.Radius = CowAgentRadius;
-        agent.AngularSpeed = 220;
-        root.AddComponent<PoseRig>();
-        root.AddComponent<Animator>().Controller = FarmAnimations.Cow;
+        MakeWalker(root, FarmAnimations.Cow, CowAgentRadius, turnRate: 220);
 
         var cow = root.AddComponent<CowController>();
         cow.runPoints.AddRange(kit.Ranch.RunPoints);
@@ -74,6 +64,9 @@ public sealed partial class FarmWiring
         cow.cowsManager = kit.Pasture;
         cow.cowArrowCon = parts.ArrowToRanch;
         cow.likeParticle = parts.Hearts;
+        // Seen from the follow camera's height the arrow and the hearts must be more than a speck.
+        parts.ArrowToRanch.Transform.LocalScale = new Vector3(1.6f);
+        parts.Hearts.Transform.LocalScale = new Vector3(2.6f);
 
         parts.Sensor.Layer = CombatLayers.Sensor;
         cow.mainSensor = parts.Sensor.GetComponent<Collider>();

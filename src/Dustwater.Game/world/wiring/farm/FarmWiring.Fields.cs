@@ -1,9 +1,6 @@
 using System.Numerics;
 using Dustwater.Game.Farm;
 using Dustwater.Game.World.Models;
-using Dustwater.Platform.Animation;
-using Dustwater.Platform.Animation.Poses;
-using Dustwater.Platform.Navigation;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
@@ -47,21 +44,14 @@ public sealed partial class FarmWiring
     {
         var parts = field.Farmer;
         var root = parts.Rig.Root;
-        var body = root.AddComponent<Body>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
+        MovedByItsAgent(root);
         // His volume is what the spots feel as he walks the rows; a trigger, so nothing bumps him.
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.IsTrigger = true;
-        capsule.Radius = 0.4f;
+        capsule.Radius = PersonRadius;
         capsule.Height = 1.8f;
         capsule.Center = new Vector3(0, 0.9f, 0);
-        var agent = root.AddComponent<NavAgent>();
-        agent.Speed = 0;
-        agent.Radius = 0.4f;
-        agent.AngularSpeed = 300;
-        root.AddComponent<PoseRig>();
-        root.AddComponent<Animator>().Controller = FarmAnimations.Farmer;
+        MakeWalker(root, FarmAnimations.Farmer, PersonRadius, turnRate: 300);
 
         var farmer = root.AddComponent<FarmerController>();
         farmer.wateringCan = parts.WateringCan;

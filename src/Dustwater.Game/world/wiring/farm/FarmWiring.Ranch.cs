@@ -1,10 +1,7 @@
 using System.Numerics;
 using Dustwater.Game.Farm;
 using Dustwater.Game.World.Models;
-using Dustwater.Platform.Animation;
-using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Interface;
-using Dustwater.Platform.Navigation;
 
 namespace Dustwater.Game.World;
 
@@ -13,16 +10,14 @@ public sealed partial class FarmWiring
     /// <summary>The worker's pace between his place, the milking place and back.</summary>
     public const float WorkerWalkSpeed = 2.5f;
 
+    /// <summary>A person's agent radius, the worker's and the farmers'.</summary>
+    public const float PersonRadius = 0.4f;
+
     /// <summary>The ranch worker at his place, with the call he yells and the sign at the gate that counts the ranch's cows.</summary>
     private static RenchWorker WireWorker(RanchPlaces ranch, CowParts ranchCowTemplate)
     {
         var root = ranch.Worker.Root;
-        var agent = root.AddComponent<NavAgent>();
-        agent.Speed = 0;
-        agent.Radius = 0.4f;
-        agent.AngularSpeed = 300;
-        root.AddComponent<PoseRig>();
-        root.AddComponent<Animator>().Controller = FarmAnimations.Worker;
+        MakeWalker(root, FarmAnimations.Worker, PersonRadius, turnRate: 300);
 
         var worker = root.AddComponent<RenchWorker>();
         worker.milkingPlaceT = ranch.MilkingPlace;
@@ -33,7 +28,7 @@ public sealed partial class FarmWiring
         worker.yellSign = EconomyWiring.WorldSign(root, "RanchWorkerYell", new Vector3(0, 2.6f, 0), "Milking time!");
         worker.yellSign.SetActive(false);
 
-        var sign = EconomyWiring.WorldSign(ranch.Gate, "RanchCowCounter", new Vector3(0, 4.2f, 0), "0 cows");
+        var sign = EconomyWiring.WorldSign(ranch.Gate, "RanchCowCounter", new Vector3(0, 3.4f, 0), "0 cows");
         var counter = sign.AddComponent<CowCounter>();
         counter.renchWorker = worker;
         counter.countText = sign.GetComponentInChildren<UiLabel>(includeHidden: true);

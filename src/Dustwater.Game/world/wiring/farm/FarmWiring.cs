@@ -1,5 +1,8 @@
 using Dustwater.Game.Core;
 using Dustwater.Game.Farm;
+using Dustwater.Platform.Animation;
+using Dustwater.Platform.Animation.Poses;
+using Dustwater.Platform.Navigation;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
 
@@ -32,5 +35,24 @@ public sealed partial class FarmWiring : IWorldWiring
         var panels = new ClearPanels(scene);
         game.pumpkinFarmer = WireField(places.PumpkinField, places, panels);
         game.tomatoFarmer = WireField(places.TomatoField, places, panels);
+    }
+
+    /// <summary>What every walker of the farm stands on: an agent at rest and its animation.</summary>
+    private static void MakeWalker(SceneObject root, AnimatorController animation, float radius, float turnRate)
+    {
+        var agent = root.AddComponent<NavAgent>();
+        agent.Speed = 0;
+        agent.Radius = radius;
+        agent.AngularSpeed = turnRate;
+        root.AddComponent<PoseRig>();
+        root.AddComponent<Animator>().Controller = animation;
+    }
+
+    /// <summary>A body the game moves (by the agent), so that its volumes report against the farm's zones.</summary>
+    private static void MovedByItsAgent(SceneObject root)
+    {
+        var body = root.AddComponent<Body>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
     }
 }
