@@ -40,6 +40,7 @@ public sealed partial class CowController
         numberOfMilking = 0;
         meatManager?.EnableMeat();
         SceneObject.Tag = SceneObject.Untagged;
+        renchWorker?.CowTurnedIntoMeat();
         SceneObject.SetActive(false);
     }
 

@@ -73,13 +73,19 @@ public sealed partial class RenchWorker : FarmWalker
             cowControllers.Add(cowController);
             thereAreCows = true;
         }
-        cowsCount++;
-        SaveCowsCount();
+        CountTheCows();
     }
 
     /// <summary>
+    /// A cow of his was milked for the last time and is meat now: the saved count drops at once, though
+    /// he lets the cow go only when he is back. Saved later, a stop in between would bring the cow back
+    /// at the next start to be milked a second time, its milk and meat already on the racks.
+    /// </summary>
+    public void CowTurnedIntoMeat() => CountTheCows();
+
+    /// <summary>
     /// Drops every cow that is no longer a ranch cow (turned into meat, or driven out) and saves the
-    /// new count once. An emptied ranch rests only a short while before the next cycle.
+    /// new count once, for all of them. An emptied ranch rests only a short while before the next cycle.
     /// </summary>
     public void CheckCowControllers()
     {
@@ -87,11 +93,7 @@ public sealed partial class RenchWorker : FarmWalker
         // A cow that came during a cycle and was driven out before it joined is no ranch cow either:
         // kept, it would be counted and saved with the ranch and called to the barn from the pasture.
         dropped += DropCowsNotInRanch(waitingCowControllers);
-        if (dropped > 0)
-        {
-            cowsCount = Math.Max(0, cowsCount - dropped);
-            SaveCowsCount();
-        }
+        if (dropped > 0) CountTheCows();
         if (cowControllers.Count == 0)
         {
             yellingDelta = RestAfterEmptyRanch;
@@ -110,6 +112,21 @@ public sealed partial class RenchWorker : FarmWalker
         waitingCowControllers.Clear();
     }
 
+    /// <summary>The ranch's count is its cows still tagged as ranch cows, waiting ones included; saved at once.</summary>
+    private void CountTheCows()
+    {
+        cowsCount = CountRanchCows(cowControllers) + CountRanchCows(waitingCowControllers);
+        SaveCowsCount();
+    }
+
+    private static int CountRanchCows(List<CowController> cows)
+    {
+        var n = 0;
+        for (var i = 0; i < cows.Count; i++)
+            if (cows[i].SceneObject.CompareTag(CowController.CowTag)) n++;
+        return n;
+    }
+
     public void SaveCowsCount()
     {
         Store.SetInt(StoreKeys.CowsCount, cowsCount);
@@ -119,7 +136,7 @@ public sealed partial class RenchWorker : FarmWalker
     /// <summary>The ranch as an earlier run left it: as many cows as were saved reappear at their place.</summary>
     public void LoadCowsCount()
     {
-        cowsCount = Math.Clamp(Store.GetInt(StoreKeys.CowsCount), 0, MostCowsKept);
+        cowsCount = SavedValues.Read(Store, StoreKeys.CowsCount, 0, MostCowsKept);
         if (cowsCount <= 0 || cow is null || cowsInsPlace is null) return;
         thereAreCows = true;
         for (var i = 0; i < cowsCount; i++)

@@ -21,17 +21,13 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
     private const float FixedFrameSeconds = 1f / 60f;
     private const double BenchWarmUpSeconds = 1.0;
 
-    /// <summary>The random seed of a scripted run; the headless runner uses the same.</summary>
-    private const int ScriptedRandomSeed = 1;
-
     private volatile bool quitAsked;
 
     public int Run()
     {
         var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
         script.WriteStore(store);
-        // A picture is a function of its script, as a headless run is: the same seed as the headless runner.
-        var engine = new Engine(store, scenes, randomSeed: options.Mode == RunMode.Screenshot ? ScriptedRandomSeed : 0);
+        var engine = new Engine(store, scenes, randomSeed: RandomSeedFor(options.Mode));
         var interactive = options.Mode == RunMode.Window;
         WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen);
         Console.CancelKeyPress += OnCancel;
@@ -54,6 +50,12 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             (store as IDisposable)?.Dispose();
         }
     }
+
+    /// <summary>
+    /// A screenshot is a function of its script, as a headless run is, and draws the same: with one
+    /// seed for both, a picture shows what the headless dump of its script says. Play varies (0: unseeded).
+    /// </summary>
+    internal static int RandomSeedFor(RunMode mode) => mode == RunMode.Screenshot ? HeadlessRunner.RandomSeed : 0;
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {

@@ -13,7 +13,7 @@ public class CowLessonTests
     [Fact]
     public void The_arrow_leads_from_the_first_cow_to_the_worker_and_goes_when_the_first_milking_is_over()
     {
-        var host = FarmScene.Quiet(GameScene.LaterRun(7, (StoreKeys.RnechUnlocked, 1)));
+        var host = FarmScene.FreePlay((StoreKeys.RnechUnlocked, 1));
         var tutorial = host.Find<TutorialManager>();
         var cow = host.FreeCow(0);
         Assert.False(tutorial.gettingCowTut);

@@ -12,7 +12,7 @@ public class FarmPlayTests
     [Fact]
     public void The_cowboy_buys_the_ranch_herds_a_cow_in_collects_its_milk_at_the_rack_and_sells_it_at_the_shop()
     {
-        var host = FarmScene.Quiet(GameScene.LaterRun(7, (StoreKeys.MoneyAmount, 100)));
+        var host = FarmScene.FreePlay((StoreKeys.MoneyAmount, 100));
         var game = host.Find<GameManager>();
         var tutorial = host.Find<TutorialManager>();
 
@@ -50,7 +50,7 @@ public class FarmPlayTests
     [Fact]
     public void The_cowboy_buys_the_pumpkin_field_watches_it_sown_watered_and_ripen_and_picks_a_fields_worth_that_sends_the_farmer_out_again()
     {
-        var host = FarmScene.Quiet(GameScene.LaterRun(7, (StoreKeys.MoneyAmount, 40)));
+        var host = FarmScene.FreePlay((StoreKeys.MoneyAmount, 40));
         var game = host.Find<GameManager>();
         host.WalkTo(host.Object("PumpkinFieldZone").Transform.Position);
         host.RunUntil(() => game.pumpkinUnlockManager!.isUnlocked, 5f, "the field's unlock");

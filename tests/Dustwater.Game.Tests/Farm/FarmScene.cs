@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Dustwater.Game.Combat;
 using Dustwater.Game.Core;
 using Dustwater.Game.Farm;
@@ -11,15 +12,25 @@ namespace Dustwater.Game.Tests.Farm;
 /// <summary>The game's own scene in free play with the farm's places bought, and what the farm's tests look at in it.</summary>
 internal static class FarmScene
 {
-    /// <summary>Free play with the ranch bought, and any further saved keys (a "CowsCount", say).</summary>
-    public static HeadlessHost Ranch(params (string Key, int Value)[] keys) => Quiet(GameScene.Start(RanchStore(keys)));
+    /// <summary>The store each host was started on, for reading what it saved.</summary>
+    private static readonly ConditionalWeakTable<HeadlessHost, MemoryStore> Stores = new();
 
-    public static MemoryStore RanchStore(params (string Key, int Value)[] keys) =>
-        GameScene.LaterRunStore(7, [(StoreKeys.RnechUnlocked, 1), (StoreKeys.GettingCowTut, 1), .. keys]);
+    /// <summary>Free play (tutorial level 7) with the saved keys given; the fight's spawners are kept away.</summary>
+    public static HeadlessHost FreePlay(params (string Key, int Value)[] keys)
+    {
+        var store = GameScene.LaterRunStore(7, keys);
+        var host = GameScene.Start(store);
+        Stores.Add(host, store);
+        return Quiet(host);
+    }
+
+    /// <summary>Free play with the ranch bought (its lesson over), and any further saved keys (a "CowsCount", say).</summary>
+    public static HeadlessHost Ranch(params (string Key, int Value)[] keys) =>
+        FreePlay([(StoreKeys.RnechUnlocked, 1), (StoreKeys.GettingCowTut, 1), .. keys]);
 
     /// <summary>Free play with both crop fields bought: their farmers set out at once.</summary>
     public static HeadlessHost Fields(params (string Key, int Value)[] keys) =>
-        Quiet(GameScene.LaterRun(7, [(StoreKeys.PumpkinFieldUnlocked, 1), (StoreKeys.TomatoFieldUnlocked, 1), .. keys]));
+        FreePlay([(StoreKeys.PumpkinFieldUnlocked, 1), (StoreKeys.TomatoFieldUnlocked, 1), .. keys]);
 
     /// <summary>
     /// Keeps the gunmen and thieves of free play away: they come every minute or so and would turn
@@ -33,7 +44,8 @@ internal static class FarmScene
     }
 
     /// <summary>What a new process would read from the store: only what was saved.</summary>
-    public static MemoryStore Saved(this HeadlessHost host) => ((MemoryStore)host.Store).Reopen();
+    public static MemoryStore Saved(this HeadlessHost host) =>
+        Stores.TryGetValue(host, out var store) ? store.Reopen() : throw new InvalidOperationException("The host was not started by FarmScene.");
 
     public static int MilkCans(this HeadlessHost host) => host.Object("RanchMilkRack").GetComponent<MilkManager>()!.milksIndex;
 

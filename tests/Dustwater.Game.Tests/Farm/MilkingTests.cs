@@ -76,8 +76,14 @@ public class MilkingTests
         Assert.Equal(6, host.Saved().GetInt(StoreKeys.MeatsIndexInRench));
         Assert.True(Vector3.Distance(host.Object("RanchMilkingPlace").Transform.Position, worker.Transform.Position) < 1.5f, "he stands at the milking place");
 
-        // Back at his place he lets the milked cows go; the ranch is empty and saved so.
-        Assert.Equal(3, host.Saved().GetInt(StoreKeys.CowsCount));
+        // Meat now, they are no ranch cows: saved so at once, a start now would bring none of them back.
+        Assert.Equal(0, host.Saved().GetInt(StoreKeys.CowsCount));
+        Assert.Equal(3, worker.cowControllers.Count);
+        var restart = GameScene.Start(host.Saved());
+        Assert.Empty(restart.Find<RenchWorker>().cowControllers);
+        Assert.Equal(6, restart.MeatPieces());
+
+        // Back at his place he lets the milked cows go.
         host.RunUntil(() => !worker.working, 20f, "the walk back");
         Assert.True(Vector3.Distance(host.Object("RanchWorkerPlace").Transform.Position, worker.Transform.Position) <= RenchWorker.PlaceReach + 0.05f);
         Assert.Empty(worker.cowControllers);

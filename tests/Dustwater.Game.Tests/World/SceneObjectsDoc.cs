@@ -4,19 +4,18 @@ namespace Dustwater.Game.Tests.World;
 
 /// <summary>
 /// Reads docs/scene-objects.md: the names of each list item, with ranges like "Name_0..3" and
-/// "Spot_0..2_0..3" expanded, split into the unique places of the built world, the repeated parts,
-/// and the things the wiring steps make (interface panels and signs), which only a wired scene has.
+/// "Spot_0..2_0..3" expanded, split into the unique places, the repeated parts and the interface.
 /// </summary>
 internal sealed partial class SceneObjectsDoc
 {
     public const string RepeatedSection = "Repeated parts";
-    public const string WiredSection = "Made by the wiring";
+    public const string InterfaceSection = "Interface";
 
-    private SceneObjectsDoc(IReadOnlyList<string> places, IReadOnlyList<string> repeated, IReadOnlyList<string> wired)
+    private SceneObjectsDoc(IReadOnlyList<string> places, IReadOnlyList<string> repeated, IReadOnlyList<string> interfaceParts)
     {
         Places = places;
         Repeated = repeated;
-        Wired = wired;
+        Interface = interfaceParts;
     }
 
     /// <summary>Every name listed outside the repeated parts, in the order of the file (duplicates kept).</summary>
@@ -24,8 +23,8 @@ internal sealed partial class SceneObjectsDoc
 
     public IReadOnlyList<string> Repeated { get; }
 
-    /// <summary>Names listed under the wiring's section: each stands once in a wired scene.</summary>
-    public IReadOnlyList<string> Wired { get; }
+    /// <summary>The interface's names, made by the wiring rather than the layout.</summary>
+    public IReadOnlyList<string> Interface { get; }
 
     public static SceneObjectsDoc Load() => Parse(File.ReadAllLines(Path.Combine(RepositoryRoot(), "docs", "scene-objects.md")));
 
@@ -33,22 +32,16 @@ internal sealed partial class SceneObjectsDoc
     {
         var places = new List<string>();
         var repeated = new List<string>();
-        var wired = new List<string>();
+        var interfaceParts = new List<string>();
         var section = "";
         foreach (var line in lines)
         {
             if (line.StartsWith("## ", StringComparison.Ordinal)) { section = line[3..].Trim(); continue; }
             var item = ItemName().Match(line);
             if (!item.Success) continue;
-            var list = section switch
-            {
-                RepeatedSection => repeated,
-                WiredSection => wired,
-                _ => places,
-            };
-            list.AddRange(Expand(item.Groups[1].Value));
+            (section == RepeatedSection ? repeated : section == InterfaceSection ? interfaceParts : places).AddRange(Expand(item.Groups[1].Value));
         }
-        return new SceneObjectsDoc(places, repeated, wired);
+        return new SceneObjectsDoc(places, repeated, interfaceParts);
     }
 
     /// <summary>Expands every "a..b" range in a name, left to right.</summary>

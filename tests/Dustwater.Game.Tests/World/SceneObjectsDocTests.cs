@@ -34,13 +34,12 @@ public class SceneObjectsDocTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_listed_thing_of_the_wiring_stands_in_the_wired_scene_exactly_once(int index)
+    public void Every_listed_interface_part_stands_in_the_wired_scene_exactly_once(int index)
     {
         var counts = CountNames(new HeadlessHost(GameScenes.Create()).Load(index).Scene);
-        var missing = Doc.Wired.Where(n => !counts.ContainsKey(n)).ToList();
-        var repeated = Doc.Wired.Where(n => counts.GetValueOrDefault(n) > 1).ToList();
-        Assert.True(missing.Count == 0, "Listed but not in the wired scene: " + string.Join(", ", missing));
-        Assert.True(repeated.Count == 0, "Listed as made once but more than one object has the name: " + string.Join(", ", repeated));
+        var wrong = Doc.Interface.Where(n => counts.GetValueOrDefault(n) != 1).ToList();
+        Assert.NotEmpty(Doc.Interface);
+        Assert.True(wrong.Count == 0, "Listed under Interface but not once in the scene: " + string.Join(", ", wrong));
     }
 
     [Fact]
@@ -50,7 +49,7 @@ public class SceneObjectsDocTests
         var places = WorldBuilder.Build(scene, 0);
         var listed = Doc.Places.ToHashSet(StringComparer.Ordinal);
         var unlisted = places.Named.Keys.Where(n => !listed.Contains(n)).ToList();
-        var twice = Doc.Places.Concat(Doc.Repeated).Concat(Doc.Wired).GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+        var twice = Doc.Places.Concat(Doc.Repeated).Concat(Doc.Interface).GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
         Assert.True(unlisted.Count == 0, "Named in the world but not in docs/scene-objects.md: " + string.Join(", ", unlisted));
         Assert.True(twice.Count == 0, "Listed twice: " + string.Join(", ", twice));
     }
@@ -64,21 +63,21 @@ public class SceneObjectsDocTests
         Assert.Equal(names, SceneObjectsDoc.Expand(pattern));
 
     [Fact]
-    public void Only_list_items_count_and_the_repeated_and_wired_sections_are_kept_apart()
+    public void Only_list_items_count_and_the_repeated_section_is_kept_apart()
     {
         var doc = SceneObjectsDoc.Parse(
         [
             "# Title with `NotAName`",
             "- `Alpha` — a place",
             "Some text mentioning `Beta`.",
+            "## Interface",
+            "- `Delta` — a banner",
             "## Repeated parts",
             "- `Gamma_0..1` — parts",
-            "## Made by the wiring",
-            "- `Delta` — a panel",
         ]);
         Assert.Equal(["Alpha"], doc.Places);
+        Assert.Equal(["Delta"], doc.Interface);
         Assert.Equal(["Gamma_0", "Gamma_1"], doc.Repeated);
-        Assert.Equal(["Delta"], doc.Wired);
     }
 
     private static Dictionary<string, int> CountNames(Scene scene)
