@@ -1,3 +1,4 @@
+using Dustwater.Game.Combat;
 using Dustwater.Game.Core;
 using Dustwater.Game.Farm;
 using Dustwater.Platform.Animation;
@@ -48,9 +49,13 @@ public sealed partial class FarmWiring : IWorldWiring
         root.AddComponent<Animator>().Controller = animation;
     }
 
-    /// <summary>A body the game moves (by the agent), so that its volumes report against the farm's zones.</summary>
+    /// <summary>
+    /// A body the game moves (by the agent), so that its volumes report against the farm's zones; its
+    /// volume is one of those bullets fly through, as a cow or a farmer is no one's target.
+    /// </summary>
     private static void MovedByItsAgent(SceneObject root)
     {
+        root.Layer = CombatLayers.Volume;
         var body = root.AddComponent<Body>();
         body.IsKinematic = true;
         body.UseGravity = false;
