@@ -37,6 +37,9 @@ public sealed class Engine
     public SaveHold HoldSaves() => store.Hold();
     public SceneRegistry Scenes { get; }
     public GameRandom Random { get; }
+
+    /// <summary>One-shot sounds the behaviours asked for, until the host takes them.</summary>
+    public Audio.SoundBoard Sound { get; } = new();
     public Analytics.IAnalytics? Analytics { get; set; }
 
     /// <summary>Where log lines go; the console by default.</summary>

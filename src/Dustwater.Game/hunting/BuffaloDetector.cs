@@ -11,6 +11,9 @@ public sealed class BuffaloDetector : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.CompareTag(PlayerController.PlayerTag)) buffalosManager?.WarnThemAll();
+        if (!other.SceneObject.CompareTag(PlayerController.PlayerTag) || buffalosManager is null) return;
+        // The herd bellows as it takes flight, once per flight, from the one that saw him.
+        if (!buffalosManager.theyAreRunning) Sound.PlayAt(Core.SoundCues.BuffaloBellow, Transform.Position);
+        buffalosManager.WarnThemAll();
     }
 }

@@ -20,12 +20,13 @@ internal sealed class ProgramCommandLine
     private readonly Option<bool> headless = new("--headless") { Description = "Run the game without a window at a fixed frame of 1/60 s." };
     private readonly Option<float> seconds = new("--seconds") { Description = "Seconds to run headless.", HelpName = "S" };
     private readonly Option<string> script = new("--script") { Description = "Input script (JSON) for --headless or --screenshot.", HelpName = "FILE" };
+    private readonly Option<bool> mute = new("--mute") { Description = "Play without sound this time (the volume settings stay as they are)." };
     private readonly Option<string> dump = new("--dump") { Description = "Where the headless run writes its JSON dump.", HelpName = "FILE" };
 
     public ProgramCommandLine()
     {
         Root = new RootCommand("Dustwater: a frontier ranch and its small town.");
-        Option[] all = [dataDir, scene, fullscreen, size, screenshot, frames, benchFps, noInterface, headless, seconds, script, dump];
+        Option[] all = [dataDir, scene, fullscreen, size, screenshot, frames, benchFps, noInterface, headless, seconds, script, dump, mute];
         foreach (var option in all) Root.Options.Add(option);
     }
 
@@ -58,7 +59,7 @@ internal sealed class ProgramCommandLine
         }
         else
         {
-            foreach (var o in new Option[] { fullscreen, size, noInterface })
+            foreach (var o in new Option[] { fullscreen, size, noInterface, mute })
                 if (Given(o)) throw new UsageException($"{o.Name} makes no sense with --headless: there is no window.");
         }
         if (Given(frames) && !isScreenshot) throw new UsageException("--frames goes with --screenshot only.");
@@ -82,6 +83,8 @@ internal sealed class ProgramCommandLine
             Scene = sceneIndex,
             Fullscreen = result.GetValue(fullscreen),
             Size = Given(size) ? result.GetValue(size) : WindowSize.Reference,
+            SizeGiven = Given(size),
+            Mute = result.GetValue(mute),
             ScreenshotFile = result.GetValue(screenshot),
             Frames = frameCount,
             BenchSeconds = bench,

@@ -24,6 +24,12 @@ internal sealed record ProgramOptions
     public bool Fullscreen { get; init; }
     public WindowSize Size { get; init; } = WindowSize.Reference;
 
+    /// <summary>--size was given: it wins over the size in the settings.</summary>
+    public bool SizeGiven { get; init; }
+
+    /// <summary>--mute: this run plays no sound.</summary>
+    public bool Mute { get; init; }
+
     /// <summary>Where --screenshot writes the PNG.</summary>
     public string? ScreenshotFile { get; init; }
 

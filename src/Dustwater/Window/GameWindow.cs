@@ -1,18 +1,20 @@
 using System.Numerics;
+using Dustwater.Audio;
 using Dustwater.Cli;
 using Dustwater.Headless;
-using Dustwater.Hosting;
 using Dustwater.Interface;
+using Dustwater.Hosting;
 using Dustwater.Platform;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Store;
+using Dustwater.Settings;
 using Raylib_cs;
 
 namespace Dustwater.Window;
 
 /// <summary>
 /// The desktop host: opens the window, and every frame reads the input, runs the engine's frame and
-/// draws the active scene, the interface, the overlay and the pause menu. Also serves --screenshot
+/// draws the active scene, the interface, the overlay and the menu (<see cref="PlayLoop"/>). Also serves --screenshot
 /// (fixed 1/60 s frames, then a PNG; a script's store values, input and presses apply as in a
 /// headless run) and --bench-fps (no vsync, no cap, frames counted).
 /// </summary>
@@ -25,22 +27,35 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
 
     public int Run()
     {
-        var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
+        var report = (string line) => Console.Error.WriteLine($"{Program.Name}: {line}");
+        var store = StoreOpener.ForWindow(options.DataDir, report);
         script.WriteStore(store);
         var engine = new Engine(store, scenes, randomSeed: RandomSeedFor(options.Mode));
         var interactive = options.Mode == RunMode.Window;
-        WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen);
+        // Only a player's own window reads the settings: screenshots and measurements are a function of their command line.
+        var settings = new PlayerSettings(SettingsFile.PathIn(DataFolder.Resolve(options.DataDir)), options.Mute);
+        var settingsNotice = interactive ? settings.Load() : null;
+        if (settingsNotice is not null) report(settingsNotice);
+        var chosen = settings.Current;
+        WindowSetup.Open(
+            interactive && !options.SizeGiven ? chosen.WindowSize : options.Size,
+            vsync: interactive && chosen.Vsync,
+            fullscreen: options.Fullscreen || interactive && chosen.Fullscreen,
+            multisampling: !interactive || chosen.Multisampling != Multisampling.Off);
         Console.CancelKeyPress += OnCancel;
         try
         {
             Raylib.SetTargetFPS(interactive ? WindowSetup.FrameCap : 0);
             using var parts = new WindowParts();
+            // Screenshots and measurements are silent: only a player at the window hears the game.
+            using var audio = interactive && !options.Mute ? AudioOutput.Start(AudioDevice.Open, report) : AudioOutput.Mute();
+            parts.Audio = audio;
             engine.LoadScene(options.Scene ?? 0);
             return options.Mode switch
             {
                 RunMode.Screenshot => RunScreenshot(engine, parts),
                 RunMode.BenchFps => RunBench(engine, parts),
-                _ => RunInteractive(engine, parts),
+                _ => new PlayLoop(engine, parts, settings, () => quitAsked).Run(settingsNotice),
             };
         }
         finally
@@ -63,48 +78,6 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         quitAsked = true;
     }
 
-    private int RunInteractive(Engine engine, WindowParts parts)
-    {
-        while (!quitAsked && !Raylib.WindowShouldClose())
-        {
-            var ui = CurrentScale();
-            if (FullscreenToggle.WasAsked()) FullscreenToggle.Toggle();
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) parts.Overlay.Toggle();
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            {
-                if (parts.Pause.IsOpen) parts.Pause.Close(engine.Time);
-                else parts.Pause.Open(engine.Time);
-            }
-
-            if (parts.Pause.IsOpen)
-            {
-                parts.Input.Release(engine.Input, engine.ActiveScene);
-                var pointer = ui.ToReference(Raylib.GetMousePosition());
-                var choice = parts.Pause.Update(pointer, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
-                if (choice == PauseChoice.Quit) break;
-                if (choice == PauseChoice.Resume) parts.Pause.Close(engine.Time);
-                if (choice == PauseChoice.Restart)
-                {
-                    parts.Pause.Close(engine.Time);
-                    engine.LoadScene(engine.ActiveSceneIndex);
-                }
-            }
-            else
-            {
-                parts.Input.Update(engine.Input, engine.ActiveScene, ui);
-            }
-
-            var dt = Raylib.GetFrameTime();
-            TellScreenSize(engine);
-            engine.RunFrame(dt);
-            parts.Overlay.Record(dt, engine);
-            Raylib.BeginDrawing();
-            parts.DrawFrame(engine, ui, withInterface: true);
-            Raylib.EndDrawing();
-        }
-        return 0;
-    }
-
     private int RunScreenshot(Engine engine, WindowParts parts)
     {
         var steps = new StepPlayer(engine, script.Steps, dump: null);
@@ -114,6 +87,9 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             TellScreenSize(engine);
             steps.ApplyDue((frame - 1) * (double)FixedFrameSeconds, frame - 1);
             engine.RunFrame(FixedFrameSeconds);
+            parts.Audio.Update(engine, AudioLevels.Silent);
+            // The picture shows the number keys on the buttons as a player sees them.
+            parts.Numbering.Update(engine.ActiveScene?.TryGetSystem<Platform.Interface.InterfaceSystem>());
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
             if (frame == options.Frames) FrameCapture.SavePng(options.ScreenshotFile!);
@@ -131,6 +107,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the measurement ended.");
             TellScreenSize(engine);
             engine.RunFrame(Raylib.GetFrameTime());
+            parts.Audio.Update(engine, AudioLevels.Silent);
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
             Raylib.EndDrawing();

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Dustwater.Window;
 
-/// <summary>Opens and closes the game's window: "Dustwater", resizable, multisampled, vsync where asked.</summary>
+/// <summary>Opens and closes the game's window: "Dustwater", resizable, multisampled and with vsync where asked.</summary>
 internal static class WindowSetup
 {
     public const string Title = "Dustwater";
@@ -11,10 +11,11 @@ internal static class WindowSetup
     /// <summary>The frame cap of the interactive window, on top of vsync, so a display without vsync does not spin.</summary>
     public const int FrameCap = 144;
 
-    public static void Open(WindowSize size, bool vsync, bool fullscreen)
+    public static void Open(WindowSize size, bool vsync, bool fullscreen, bool multisampling = true)
     {
         if (DisplayProbe.WhyNoDisplay() is { } reason) throw new RunFailedException($"cannot open a window: {reason}.");
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisampling) flags |= ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);

@@ -25,10 +25,10 @@ public sealed partial class FarmWiring
         worker.cowsInsPlace = ranch.CowsAppear;
         worker.walkSpeed = WorkerWalkSpeed;
         worker.cow = ranchCowTemplate.Rig.Root;
-        worker.yellSign = EconomyWiring.WorldSign(root, "RanchWorkerYell", new Vector3(0, 2.6f, 0), "Milking time!");
+        worker.yellSign = EconomyWiring.WorldSign(root, "RanchWorkerYell", new Vector3(0, 2.6f, 0), "Milking time!", 30, EconomyUi.Gold);
         worker.yellSign.SetActive(false);
 
-        var sign = EconomyWiring.WorldSign(ranch.Gate, "RanchCowCounter", new Vector3(0, 3.4f, 0), "0 cows");
+        var sign = EconomyWiring.WorldSign(ranch.Gate, "RanchCowCounter", new Vector3(0, 3.4f, 0), "0 cows", 30, EconomyUi.Gold, widest: RenchWorker.MostCowsKept + " cows");
         var counter = sign.AddComponent<CowCounter>();
         counter.renchWorker = worker;
         counter.countText = sign.GetComponentInChildren<UiLabel>(includeHidden: true);
