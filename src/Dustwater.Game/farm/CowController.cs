@@ -109,6 +109,7 @@ public sealed partial class CowController : FarmWalker
         HeadFor(renchPlaceT);
         goingToRench = true;
         likeParticle?.SetActive(true);
+        Sound.PlayAt(SoundCues.Moo, Transform.Position);
         if (tutorialManager is { gettingCowTut: false })
         {
             tutorialManager.RenchWorkerIsTarget();

@@ -22,6 +22,7 @@ public sealed partial class RenchWorker
     {
         working = true;
         animator?.SetTrigger(YellTrigger);
+        Sound.PlayAt(Core.SoundCues.WorkerYell, Transform.Position);
         yellSign?.SetActive(true);
         cowsAreCalled = true;
         for (var i = 0; i < cowControllers.Count; i++) cowControllers[i].GoToBarn();

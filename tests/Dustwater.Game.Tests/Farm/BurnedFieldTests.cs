@@ -2,6 +2,7 @@ using System.Numerics;
 using Dustwater.Game.Core;
 using Dustwater.Game.Farm;
 using Dustwater.Game.Tests.Pickups;
+using Dustwater.Platform.Audio;
 using Dustwater.Platform.Hosting;
 
 namespace Dustwater.Game.Tests.Farm;
@@ -39,6 +40,8 @@ public class BurnedFieldTests
 
         Assert.True(farmer.burnedModel!.ActiveSelf);
         Assert.True(farmer.fireParticle!.ActiveSelf);
+        host.Frames(1);
+        Assert.Contains(host.Scene.GetSystem<SoundLoopSystem>().Playing, l => l.Cue == SoundCues.Fire && l.IsSpatial);
         Assert.False(farmer.fruits!.ActiveSelf);
         Assert.False(farmer.fieldSensor!.ActiveSelf);
         Assert.All(farmer.fruitManagers, s =>
@@ -95,6 +98,7 @@ public class BurnedFieldTests
         Assert.False(farmer.resetFarmManager.ActiveSelf);
         Assert.False(farmer.burnedModel.ActiveSelf);
         Assert.False(farmer.fireParticle!.ActiveSelf);
+        Assert.DoesNotContain(host.Scene.GetSystem<SoundLoopSystem>().Playing, l => l.Cue == SoundCues.Fire);
         Assert.False(farmer.cryingParticle!.ActiveSelf);
         Assert.True(farmer.fruits!.ActiveSelf);
         Assert.True(farmer.fieldSensor!.ActiveSelf);

@@ -60,6 +60,7 @@ public class CowHerdingTests
         Assert.Equal(cow.walkSpeed + 1, cow.agent!.Speed);
         Assert.Equal(2f, cow.agent.Speed);
         Assert.True(cow.likeParticle!.ActiveSelf, "hearts over a cow that walks in");
+        Assert.Single(host.Sounds, s => s.Cue == SoundCues.Moo);
 
         var arrival = host.Object("RanchArrival").Transform.Position;
         host.RunUntil(() => cow.SceneObject.CompareTag(CowController.CowTag), 12f, "the cow becoming a ranch cow");

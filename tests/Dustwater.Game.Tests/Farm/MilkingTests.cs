@@ -53,6 +53,8 @@ public class MilkingTests
         host.Run(0.2f);
         Assert.True(worker.working);
         Assert.True(worker.yellSign!.ActiveSelf, "he yells for the cows");
+        var yell = Assert.Single(host.Sounds, s => s.Cue == SoundCues.WorkerYell);
+        Assert.True(Vector3.Distance(yell.Position, worker.Transform.Position) < 0.5f, "the yell is heard from him");
         Assert.All(cows, c => Assert.True(c.goingToBarn));
 
         // He sets off three seconds after the yell.

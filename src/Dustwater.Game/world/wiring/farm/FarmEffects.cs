@@ -1,4 +1,6 @@
 using System.Numerics;
+using Dustwater.Game.Core;
+using Dustwater.Platform.Audio;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
@@ -46,7 +48,7 @@ internal static class FarmEffects
         effect.Gravity = new Vector3(0, -6, 0);
     }
 
-    /// <summary>Flames licking up and dark smoke rising over a burning field, for as long as its fire shows.</summary>
+    /// <summary>Flames licking up, dark smoke rising and the fire's crackle over a burning field, for as long as its fire shows.</summary>
     public static void FieldFire(SceneObject fire, Vector2 size)
     {
         var flames = Effect(fire, "FireFlames", new Vector3(0, 0.4f, 0), Flame, burst: 20, rate: 60, lifetime: 0.9f, speed: 1.6f, size: 0.45f);
@@ -61,6 +63,8 @@ internal static class FarmEffects
         smoke.EndColor = Smoke.WithAlpha(0);
         smoke.Spread = 20;
         smoke.MaxParticles = 96;
+        var crackle = fire.AddComponent<SoundLoop>();
+        crackle.Cue = SoundCues.Fire;
     }
 
     /// <summary>The burst of fresh green over a cleared field; it hides itself when done.</summary>
