@@ -38,7 +38,7 @@ public sealed partial class EconomyWiring
     /// label "{stem}Text". The board is sized for <paramref name="widest"/> (the text itself when not
     /// given), so whatever the label later shows fits on it.
     /// </summary>
-    private static SceneObject WorldSign(SceneObject over, string stem, Vector3 offset, string text, float fontSize, Rgba color, string? widest = null)
+    internal static SceneObject WorldSign(SceneObject over, string stem, Vector3 offset, string text, float fontSize, Rgba color, string? widest = null)
     {
         var size = new Vector2(MathF.Ceiling((widest ?? text).Length * fontSize * CharacterWidth + fontSize), MathF.Ceiling(fontSize * 1.6f));
         var canvasObject = over.AddChild(stem + "Canvas");
