@@ -52,22 +52,51 @@ public sealed partial class PlayerController
     {
         healthAmount -= amount / maxHealth;
         if (healthBar is not null) healthBar.Fill = healthAmount;
-        StartRoutine(HideHealthCanvas());
+        ShowHealthCanvas();
         if (healthAmount < DeathThreshold) PlayerDies();
     }
 
     /// <summary>
-    /// Shows the health bar for 5 seconds. Every hit starts another of these; all of them drain the one
-    /// countdown, so overlapping hits shorten the time left, and all of them end once the bar hides.
+    /// How many hits drain the bar's countdown at once. Each hit counts as a countdown of its own, all of
+    /// them draining the one <see cref="healthShowDelta"/>, so overlapping hits shorten the time left; one
+    /// routine drains for all of them, as a routine started per hit would cost every hit of a fight an allocation.
     /// </summary>
+    [NotCopied] private int healthDrains;
+
+    /// <summary>Hits taken since the routine's last step: they drain from its next step on.</summary>
+    [NotCopied] private int healthDrainsWaiting;
+
+    [NotCopied] private Routine? healthShowing;
+
+    /// <summary>A hit: the bar shows for 5 seconds more, drained by one more hit.</summary>
+    private void ShowHealthCanvas()
+    {
+        if (healthShowing is not { IsRunning: true })
+        {
+            healthShowing = StartRoutine(HideHealthCanvas());
+            return;
+        }
+        healthCanvas?.SetActive(true);
+        healthShowDelta = HealthShowSeconds;
+        healthIsShowing = true;
+        // The countdown this hit adds takes its first step at once, as a routine of its own would.
+        healthShowDelta -= Time.FrameDeltaTime;
+        healthDrainsWaiting++;
+    }
+
+    /// <summary>Shows the health bar for 5 seconds, drained once a frame by every hit it has taken since it showed.</summary>
     internal IEnumerator<Wait> HideHealthCanvas()
     {
         healthCanvas?.SetActive(true);
         healthShowDelta = HealthShowSeconds;
         healthIsShowing = true;
+        healthDrains = 1;
+        healthDrainsWaiting = 0;
         while (healthIsShowing)
         {
-            healthShowDelta -= Time.FrameDeltaTime;
+            healthShowDelta -= Time.FrameDeltaTime * healthDrains;
+            healthDrains += healthDrainsWaiting;
+            healthDrainsWaiting = 0;
             if (healthShowDelta < 0)
             {
                 healthIsShowing = false;

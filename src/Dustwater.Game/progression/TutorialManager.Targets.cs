@@ -53,20 +53,6 @@ public sealed partial class TutorialManager
         horseButtonTut = true;
     }
 
-    public void SheriffIsTarget()
-    {
-        Show(sheriff);
-        PointArrowAt(sheriff);
-    }
-
-    public void SheriffZoneIsTarget() => PointArrowAt(sheriffZone);
-
-    public void FirstWantedGroupIsTarget(SceneObject theWanted) => target = theWanted;
-
-    public void WantedReciverIsTarget() => PointArrowAt(wantedReceiver);
-
-    public void MoneyInSheriffIsTarget() => target = moneyInSheriff;
-
     /// <summary>
     /// The shop is open and the meat lesson begins: the herd shows, the arrow and the camera go to its
     /// first buffalo, the shop zone waits for the first meat, and the meat stock starts empty and open.

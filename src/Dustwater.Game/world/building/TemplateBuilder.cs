@@ -21,7 +21,7 @@ internal static class TemplateBuilder
     public const float WantedArrowHeight = 1.8f;
 
     /// <summary>Members of the three gangs; the first member of each is the wanted one.</summary>
-    public static readonly int[] GangSizes = [2, 3, 4];
+    public static readonly int[] GangSizes = [2, 3, 5];
 
     public static TemplatePlaces Build(WorldContext ctx)
     {
