@@ -11,7 +11,7 @@ namespace Dustwater.Game.Combat;
 /// seconds, and slips away once the cowboy's x is more than 10 from its own; a thief he is fighting at
 /// such a look stays for good.
 /// </summary>
-public sealed class CowThiefController : ThiefController
+public sealed class CowThiefController : AnimalThief<CowController>
 {
     /// <summary>How close it comes to the ranch point, and to the cow it drives out.</summary>
     public const float ReachDistance = 3f;
@@ -27,58 +27,37 @@ public sealed class CowThiefController : ThiefController
     /// <summary>On its way to a chosen cow.</summary>
     public bool goingToTheCow;
 
-    protected override void StartRaid() => StartRoutine(GoToRench());
+    protected override IEnumerator<Wait> TheWay() => GoToRench();
 
-    internal override void EndTheWay() => goingToRench = false;
+    protected override bool OnTheWay { get => goingToRench; set => goingToRench = value; }
+
+    protected override bool GoingToTheAnimal { get => goingToTheCow; set => goingToTheCow = value; }
+
+    protected override float AnimalReach => ReachDistance;
 
     /// <summary>To the ranch point; there it waits for the cowboy to go away.</summary>
-    public IEnumerator<Wait> GoToRench()
+    public IEnumerator<Wait> GoToRench() => RunTheWay(rench, ReachDistance);
+
+    /// <summary>Up to one cow, which then runs out of the ranch. Hosted by the sensor that met the cow.</summary>
+    public IEnumerator<Wait> GoToTheCow(CowController theCow) => RunToTheAnimal(theCow);
+
+    protected override void Arrived()
     {
-        if (rench is null) yield break;
-        goingToRench = true;
-        RunTo(rench);
-        while (goingToRench)
-        {
-            if (IsCloserThan(rench, ReachDistance))
-            {
-                StopRunning();
-                goingToRench = false;
-                Invoke(nameof(WaitForPlayer), WaitSeconds);
-            }
-            yield return Wait.Frame;
-        }
+        StopRunning();
+        Invoke(nameof(WaitForPlayer), WaitSeconds);
     }
 
-    /// <summary>
-    /// Up to one cow, which then runs out of the ranch. Hosted by the sensor that met the cow. Noticing
-    /// the cowboy does not end it: a fight that brings the thief near the cow still drives it out.
-    /// </summary>
-    public IEnumerator<Wait> GoToTheCow(CowController theCow)
+    protected override void DriveOut(CowController cow)
     {
-        goingToRench = false;
-        goingToTheCow = true;
-        var cow = theCow.SceneObject;
-        RunTo(cow);
-        while (goingToTheCow)
-        {
-            if (IsCloserThan(cow, ReachDistance))
-            {
-                StopRunning();
-                goingToTheCow = false;
-                theCow.RunOutOfRench();
-                Sound.PlayAt(SoundCues.Moo, cow.Transform.Position);
-                Yell();
-                Invoke(nameof(WaitForPlayer), WaitSeconds);
-                yield break;
-            }
-            FollowWhileNotFighting(cow);
-            yield return Wait.Frame;
-        }
+        cow.RunOutOfRench();
+        Sound.PlayAt(SoundCues.Moo, cow.Transform.Position);
+        Invoke(nameof(WaitForPlayer), WaitSeconds);
     }
 
     /// <summary>The look round: a thief in a fight stays; else it leaves if the cowboy is far, or looks again later.</summary>
     public void WaitForPlayer()
     {
+        // A dead thief looks round no more: gone at a look, it would free the spawner of the next thief's place.
         if (playerIsNear || enemyIsDead) return;
         if (playerT is not null && MathF.Abs(playerT.Transform.Position.X - Transform.Position.X) > Spawner.SpawnDistanceX)
         {

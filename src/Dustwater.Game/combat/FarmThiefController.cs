@@ -48,26 +48,14 @@ public sealed class FarmThiefController : ThiefController
     /// <summary>Strength of the throw.</summary>
     public float throwPower;
 
-    protected override void StartRaid() => StartRoutine(GoToFarm());
+    protected override IEnumerator<Wait> TheWay() => GoToFarm();
 
-    internal override void EndTheWay() => goingToFarm = false;
+    protected override bool OnTheWay { get => goingToFarm; set => goingToFarm = value; }
 
     /// <summary>To the throwing place, where the fire begins. Noticed on the way, it makes no fire.</summary>
-    public IEnumerator<Wait> GoToFarm()
-    {
-        if (MakingFirePlace is null) yield break;
-        goingToFarm = true;
-        RunTo(MakingFirePlace);
-        while (goingToFarm)
-        {
-            if (IsCloserThan(MakingFirePlace, ReachDistance))
-            {
-                StartRoutine(MakeFire());
-                goingToFarm = false;
-            }
-            yield return Wait.Frame;
-        }
-    }
+    public IEnumerator<Wait> GoToFarm() => RunTheWay(MakingFirePlace, ReachDistance);
+
+    protected override void Arrived() => StartRoutine(MakeFire());
 
     /// <summary>The farmer flees, the sensor goes off, the bomb is lit, and the thief turns to the field and throws.</summary>
     public IEnumerator<Wait> MakeFire()

@@ -9,7 +9,7 @@ namespace Dustwater.Game.Combat;
 /// its sensor meets while nobody fights it, it runs up to; the horse rears and gallops back to the wild
 /// herd. After its raid it stands at the stable, to be fought.
 /// </summary>
-public sealed class HorseThiefController : ThiefController
+public sealed class HorseThiefController : AnimalThief<WildHorse>
 {
     /// <summary>It stops this near the stable point.</summary>
     public const float StableReach = 6f;
@@ -26,46 +26,21 @@ public sealed class HorseThiefController : ThiefController
     /// <summary>On its way to a chosen horse; the first horse reached ends every such way.</summary>
     public bool goingToTheHorse;
 
-    protected override void StartRaid() => StartRoutine(GoToStable());
+    protected override IEnumerator<Wait> TheWay() => GoToStable();
 
-    internal override void EndTheWay() => goingToStable = false;
+    protected override bool OnTheWay { get => goingToStable; set => goingToStable = value; }
+
+    protected override bool GoingToTheAnimal { get => goingToTheHorse; set => goingToTheHorse = value; }
+
+    protected override float AnimalReach => HorseReach;
 
     /// <summary>To the stable, where it stands.</summary>
-    public IEnumerator<Wait> GoToStable()
-    {
-        if (stableT is null) yield break;
-        goingToStable = true;
-        RunTo(stableT);
-        while (goingToStable)
-        {
-            if (IsCloserThan(stableT, StableReach))
-            {
-                StopRunning();
-                goingToStable = false;
-            }
-            yield return Wait.Frame;
-        }
-    }
+    public IEnumerator<Wait> GoToStable() => RunTheWay(stableT, StableReach);
 
     /// <summary>Up to one horse, which runs back to the herd. Hosted by the sensor that met the horse.</summary>
-    public IEnumerator<Wait> GoToTheHorse(WildHorse theHorse)
-    {
-        goingToStable = false;
-        goingToTheHorse = true;
-        var horse = theHorse.SceneObject;
-        RunTo(horse);
-        while (goingToTheHorse)
-        {
-            if (IsCloserThan(horse, HorseReach))
-            {
-                StopRunning();
-                goingToTheHorse = false;
-                theHorse.RunOutOfStable();
-                Yell();
-                yield break;
-            }
-            FollowWhileNotFighting(horse);
-            yield return Wait.Frame;
-        }
-    }
+    public IEnumerator<Wait> GoToTheHorse(WildHorse theHorse) => RunToTheAnimal(theHorse);
+
+    protected override void Arrived() => StopRunning();
+
+    protected override void DriveOut(WildHorse horse) => horse.RunOutOfStable();
 }

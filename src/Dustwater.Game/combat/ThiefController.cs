@@ -2,6 +2,7 @@ using System.Numerics;
 using Dustwater.Game.Core;
 using Dustwater.Platform.Interface;
 using Dustwater.Platform.Scenes;
+using Dustwater.Platform.Timing;
 
 namespace Dustwater.Game.Combat;
 
@@ -23,18 +24,38 @@ public abstract class ThiefController : Gunfighter
         indicator = GetComponent<OffScreenIndicator>();
     }
 
-    /// <summary>The pools first, then the raid, before the first frame.</summary>
+    /// <summary>The pools first, then the way to the raid's target, before the first frame.</summary>
     protected override void OnStart()
     {
         base.OnStart();
-        StartRaid();
+        StartRoutine(TheWay());
     }
 
-    /// <summary>Starts the thief's way to its raid's target.</summary>
-    protected abstract void StartRaid();
+    /// <summary>The thief's way to its raid's target, by its own name (to the ranch, the field, the stable).</summary>
+    protected abstract IEnumerator<Wait> TheWay();
 
-    /// <summary>The cowboy has been noticed: the way to the raid's target is over for good.</summary>
-    internal abstract void EndTheWay();
+    /// <summary>The flag of the way (<c>goingToRench</c>, <c>goingToFarm</c>, <c>goingToStable</c>).</summary>
+    protected abstract bool OnTheWay { get; set; }
+
+    /// <summary>What the thief does once within reach of its way's point.</summary>
+    protected abstract void Arrived();
+
+    /// <summary>Runs to a point until within reach, then arrives; the way ends early when the cowboy is noticed.</summary>
+    protected IEnumerator<Wait> RunTheWay(SceneObject? point, float reach)
+    {
+        if (point is null) yield break;
+        OnTheWay = true;
+        RunTo(point);
+        while (OnTheWay)
+        {
+            if (IsCloserThan(point, reach))
+            {
+                OnTheWay = false;
+                Arrived();
+            }
+            yield return Wait.Frame;
+        }
+    }
 
     protected override Quaternion RevolverBulletLook => Transform.Rotation;
 
@@ -99,7 +120,7 @@ public abstract class ThiefController : Gunfighter
     /// </summary>
     internal void PlayerNoticed()
     {
-        EndTheWay();
+        OnTheWay = false;
         SetBool(IsWalkingParameter, false);
     }
 }
