@@ -1,3 +1,5 @@
+using Dustwater.Window;
+
 namespace Dustwater.Cli;
 
 /// <summary>What the program runs as, after the command line is read.</summary>
@@ -35,6 +37,9 @@ internal sealed record ProgramOptions
 
     /// <summary>Draws the scene without the interface (the benchmark's second figure).</summary>
     public bool NoInterface { get; init; }
+
+    /// <summary>How the window draws (multisampling).</summary>
+    public RenderSettings Render { get; init; } = RenderSettings.Default;
 
     /// <summary>Seconds to run headless; null when the script gives them.</summary>
     public float? Seconds { get; init; }

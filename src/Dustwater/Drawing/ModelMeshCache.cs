@@ -8,7 +8,7 @@ namespace Dustwater.Drawing;
 /// A model baked once: its triangles in memory (which the scenery chunks copy from), its mesh on the
 /// graphics card once a renderer draws it on its own, and its bounds for culling and shadows.
 /// </summary>
-internal sealed class UploadedModel(ModelMeshData data, bool rounded)
+internal sealed class UploadedModel(ModelMeshData data, bool rounded, bool isGround = false, FloorRect? floor = null)
 {
     private Mesh mesh;
 
@@ -16,6 +16,11 @@ internal sealed class UploadedModel(ModelMeshData data, bool rounded)
 
     /// <summary>Whether its biggest solid is round (a tree's crown, a boulder), so its shadow is a soft ellipse even when it is wide.</summary>
     public bool Rounded { get; } = rounded;
+    /// <summary>Whether it is a piece of ground (sand, road, dirt, grass), drawn with the ground's shading.</summary>
+    public bool IsGround { get; } = isGround;
+
+    /// <summary>The open top of its sand slab, when it is a piece of floor.</summary>
+    public FloorRect? Floor { get; } = floor;
     public Vector3 BoundsMin => Data.BoundsMin;
     public Vector3 BoundsMax => Data.BoundsMax;
     public Vector3 Centre { get; } = data.BoundsCentre;
@@ -80,11 +85,19 @@ internal sealed class ModelMeshCache : IDisposable
     {
         if (!baked.TryGetValue(model, out var entry))
         {
-            entry = new UploadedModel(ModelMeshData.Build(model), BiggestPartIsRound(model));
+            entry = new UploadedModel(ModelMeshData.Build(model), BiggestPartIsRound(model), IsGround(model), FloorRect.Of(model));
             baked.Add(model, entry);
         }
         entry.LastUsedFrame = frame;
         return entry;
+    }
+
+    // A model with any ground in it is drawn as ground: its other parts then go without the rim light.
+    private static bool IsGround(RlModel model)
+    {
+        foreach (var part in model.Parts)
+            if (part.Surface != Platform.Rendering.Surface.Plain) return true;
+        return false;
     }
 
     private static bool BiggestPartIsRound(RlModel model)

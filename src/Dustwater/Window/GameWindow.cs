@@ -29,7 +29,8 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         script.WriteStore(store);
         var engine = new Engine(store, scenes);
         var interactive = options.Mode == RunMode.Window;
-        WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen);
+        var cache = ProgramCache.In(DataFolder.Resolve(options.DataDir));
+        WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen, options.Render, cache);
         Console.CancelKeyPress += OnCancel;
         try
         {
@@ -130,7 +131,8 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             Raylib.EndDrawing();
             meter.FrameEnded(parts.World.Stats.DrawCalls, parts.World.Stats.MeshDraws);
         }
-        Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.ActiveSceneIndex, !options.NoInterface));
+        Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.ActiveSceneIndex, !options.NoInterface, WindowSetup.Samples));
+        Console.WriteLine($"bench-gl renderer={WindowSetup.Renderer ?? "unknown"}");
         return 0;
     }
 
