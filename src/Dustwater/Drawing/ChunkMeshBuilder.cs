@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Dustwater.Drawing;
@@ -29,6 +30,8 @@ internal sealed class ChunkMeshBuilder
         BoundsMax = new Vector3(float.MinValue);
     }
 
+    // Optimised from its first call: a start appends the whole map at once, too soon for the runtime to have recompiled it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Append(ModelMeshData data, Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var count = data.VertexCount;

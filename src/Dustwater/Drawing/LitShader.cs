@@ -119,12 +119,12 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Program ground;
     private readonly Texture2D noise;
 
-    public LitShader()
+    public LitShader(byte[] groundNoise)
     {
         solid = new Program(Compile(""));
         ground = new Program(Compile("#define GROUND 1\n"));
         // The ground's noise rides in the albedo map, which raylib binds to texture0 for every draw.
-        noise = GroundNoise.Upload();
+        noise = GroundNoise.Upload(groundNoise);
         ground.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = noise;
     }
 

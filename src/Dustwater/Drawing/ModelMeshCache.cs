@@ -1,4 +1,7 @@
 using System.Numerics;
+using Dustwater.Hosting;
+using Dustwater.Platform.Rendering;
+using Dustwater.Platform.Scenes;
 using Raylib_cs;
 using RlModel = Dustwater.Platform.Rendering.Model;
 
@@ -51,15 +54,23 @@ internal sealed class UploadedModel(ModelMeshData data, bool rounded, bool isGro
 }
 
 /// <summary>
-/// Bakes each model once, the first time it is drawn, keyed by the model object itself. Models no
-/// renderer or chunk has asked for in a while (those of an unloaded scene) are released.
+/// Bakes each model once, keyed by the model object itself: all of a scene's at once before its first
+/// frame (<see cref="BakeAll"/>, taking what the program's cache kept from an earlier start), or the
+/// first time one is drawn. Models no renderer or chunk has asked for in a while (those of an unloaded
+/// scene) are released.
 /// </summary>
 internal sealed class ModelMeshCache : IDisposable
 {
     private const long UnusedFramesBeforeRelease = 600;
     private const long SweepEveryFrames = 300;
 
+    /// <summary>The largest cache file read back; the whole map's models take about a tenth of it.</summary>
+    private const long MaxCacheFileBytes = 256L << 20;
+
     private readonly Dictionary<RlModel, UploadedModel> baked = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Every bake of this run and the cache's, by the hash of the model's parts.</summary>
+    private Dictionary<ulong, ModelMeshData> bakesByKey = new();
     private readonly List<RlModel> releasable = new();
     private long frame;
 
@@ -85,11 +96,37 @@ internal sealed class ModelMeshCache : IDisposable
     {
         if (!baked.TryGetValue(model, out var entry))
         {
-            entry = new UploadedModel(ModelMeshData.Build(model), BiggestPartIsRound(model), IsGround(model), FloorRect.Of(model));
+            var key = BakedModelFile.KeyOf(model);
+            if (!bakesByKey.TryGetValue(key, out var data))
+            {
+                data = ModelMeshData.Build(model);
+                bakesByKey.Add(key, data);
+            }
+            entry = new UploadedModel(data, BiggestPartIsRound(model), IsGround(model), FloorRect.Of(model));
             baked.Add(model, entry);
         }
         entry.LastUsedFrame = frame;
         return entry;
+    }
+
+    /// <summary>
+    /// Bakes the model of every renderer of a scene, hidden ones included, taking the bakes the
+    /// cache holds and writing the cache again when some were missing from it. Needs no graphics, so
+    /// it can run before the window is open and off its thread, as long as nothing else uses the
+    /// cache meanwhile.
+    /// </summary>
+    public void BakeAll(Scene scene, ProgramCache cache)
+    {
+        bakesByKey = BakedModelFile.Read(cache.ReadBytes(BakedModelFile.FileName, MaxCacheFileBytes));
+        var known = bakesByKey.Count;
+        var renderers = new List<Renderer>();
+        scene.FindAll(renderers);
+        foreach (var renderer in renderers)
+            if (renderer.Model is { } model) Baked(model);
+        if (bakesByKey.Count == known) return;
+        var all = new List<KeyValuePair<ulong, ModelMeshData>>(bakesByKey);
+        all.Sort((a, b) => a.Key.CompareTo(b.Key));
+        cache.WriteBytes(BakedModelFile.FileName, BakedModelFile.Write(all));
     }
 
     // A model with any ground in it is drawn as ground: its other parts then go without the rim light.

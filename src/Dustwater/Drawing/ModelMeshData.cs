@@ -51,6 +51,10 @@ internal sealed class ModelMeshData
     public Vector3 BoundsCentre => (BoundsMin + BoundsMax) * 0.5f;
     public float BoundsRadius => (BoundsMax - BoundsMin).Length() * 0.5f;
 
+    /// <summary>A bake read back from the cache: arrays of exactly <paramref name="vertexCount"/> vertices.</summary>
+    public static ModelMeshData FromBaked(float[] positions, float[] normals, byte[] colors, float[] grounds, int vertexCount, Vector3 min, Vector3 max) =>
+        new(positions, normals, colors, grounds, vertexCount, min, max);
+
     public static ModelMeshData Build(Model model)
     {
         var capacity = 0;

@@ -14,16 +14,22 @@ namespace Dustwater.Drawing;
 /// </summary>
 internal sealed class WorldDrawer : IDisposable
 {
-    private readonly ModelMeshCache meshes = new();
+    private readonly ModelMeshCache meshes;
     private readonly StaticScenery statics;
-    private readonly LitShader shader = new();
+    private readonly LitShader shader;
     private readonly ShadowDrawer shadows = new();
     private readonly LightingSource lighting = new();
     private readonly List<Renderer> renderers = new();
     private readonly List<Renderer> seeThrough = new();
     private readonly List<IWorldLayer> layers = new();
 
-    public WorldDrawer() => statics = new StaticScenery(meshes);
+    /// <summary>A drawer with models baked already (or a cache of its own) and the ground's noise baked already (or baked now).</summary>
+    public WorldDrawer(ModelMeshCache? meshes = null, byte[]? groundNoise = null)
+    {
+        this.meshes = meshes ?? new ModelMeshCache();
+        statics = new StaticScenery(this.meshes);
+        shader = new LitShader(groundNoise ?? GroundNoise.Bake());
+    }
 
     public DrawStats Stats { get; } = new();
     public ModelMeshCache Meshes => meshes;

@@ -25,32 +25,51 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
 
     public int Run()
     {
-        var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
-        script.WriteStore(store);
-        var engine = new Engine(store, scenes);
-        var interactive = options.Mode == RunMode.Window;
         var cache = ProgramCache.In(DataFolder.Resolve(options.DataDir));
-        WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen, options.Render, cache);
-        Console.CancelKeyPress += OnCancel;
+        var starting = GameStart.Begin(scenes, options, script, cache);
+        var interactive = options.Mode == RunMode.Window;
         try
         {
+            WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen, options.Render, cache);
+        }
+        catch
+        {
+            // The store the game's half opened is closed before the window's failure is told (its own failure, if any, goes untold).
+            try { starting.GetAwaiter().GetResult().Dispose(); }
+            catch (Exception) { }
+            throw;
+        }
+        Console.CancelKeyPress += OnCancel;
+        PendingScreenshot? screenshot = null;
+        try
+        {
+            using var start = WaitFor(starting);
             Raylib.SetTargetFPS(interactive ? WindowSetup.FrameCap : 0);
-            using var parts = new WindowParts();
-            engine.LoadScene(options.Scene ?? 0);
-            return options.Mode switch
+            using var parts = new WindowParts(start.Meshes, start.GroundNoise, cache);
+            var engine = start.Engine;
+            switch (options.Mode)
             {
-                RunMode.Screenshot => RunScreenshot(engine, parts),
-                RunMode.BenchFps => RunBench(engine, parts),
-                _ => RunInteractive(engine, parts),
-            };
+                case RunMode.Screenshot: screenshot = RunScreenshot(engine, parts); break;
+                case RunMode.BenchFps: RunBench(engine, parts); break;
+                default: RunInteractive(engine, parts); break;
+            }
         }
         finally
         {
             Console.CancelKeyPress -= OnCancel;
             WindowSetup.Close();
-            (store as IDisposable)?.Dispose();
         }
+        // The picture is written while the window closes; it must be on disk before the run counts as done.
+        if (screenshot is { } shot)
+        {
+            shot.Writing.GetAwaiter().GetResult();
+            Console.WriteLine(shot.Report);
+        }
+        return 0;
     }
+
+    /// <summary>The game's half of the start, once it is done; its failure is the run's.</summary>
+    private static GameStart WaitFor(Task<GameStart> starting) => starting.GetAwaiter().GetResult();
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
@@ -58,7 +77,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         quitAsked = true;
     }
 
-    private int RunInteractive(Engine engine, WindowParts parts)
+    private void RunInteractive(Engine engine, WindowParts parts)
     {
         while (!quitAsked && !Raylib.WindowShouldClose())
         {
@@ -97,12 +116,16 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             parts.DrawFrame(engine, ui, withInterface: true);
             Raylib.EndDrawing();
         }
-        return 0;
     }
 
-    private int RunScreenshot(Engine engine, WindowParts parts)
+    /// <summary>A screenshot being written, and the line that tells of it once it is.</summary>
+    private readonly record struct PendingScreenshot(Task Writing, string Report);
+
+    /// <summary>Draws the frames and starts writing the last one.</summary>
+    private PendingScreenshot RunScreenshot(Engine engine, WindowParts parts)
     {
         var steps = new StepPlayer(engine, script.Steps, dump: null);
+        Task? writing = null;
         for (var frame = 1; frame <= options.Frames; frame++)
         {
             if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the screenshot was taken.");
@@ -111,14 +134,13 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             engine.RunFrame(FixedFrameSeconds);
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
-            if (frame == options.Frames) FrameCapture.SavePng(options.ScreenshotFile!);
+            if (frame == options.Frames) writing = FrameCapture.SavePngAsync(options.ScreenshotFile!);
             Raylib.EndDrawing();
         }
-        Console.WriteLine($"screenshot: {options.Frames} frames of scene {engine.ActiveSceneIndex} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} in {options.ScreenshotFile}");
-        return 0;
+        return new PendingScreenshot(writing!, $"screenshot: {options.Frames} frames of scene {engine.ActiveSceneIndex} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} in {options.ScreenshotFile}");
     }
 
-    private int RunBench(Engine engine, WindowParts parts)
+    private void RunBench(Engine engine, WindowParts parts)
     {
         var meter = new FpsMeter(BenchWarmUpSeconds, options.BenchSeconds);
         while (!meter.Done)
@@ -133,7 +155,6 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         }
         Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.ActiveSceneIndex, !options.NoInterface, WindowSetup.Samples));
         Console.WriteLine($"bench-gl renderer={WindowSetup.Renderer ?? "unknown"}");
-        return 0;
     }
 
     /// <summary>The interface lays itself out for the window's size, in every mode.</summary>

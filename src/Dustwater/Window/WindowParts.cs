@@ -1,4 +1,5 @@
 using Dustwater.Drawing;
+using Dustwater.Hosting;
 using Dustwater.Input;
 using Dustwater.Interface;
 using Dustwater.Platform;
@@ -13,9 +14,11 @@ namespace Dustwater.Window;
 /// </summary>
 internal sealed class WindowParts : IDisposable
 {
-    public WindowParts()
+    /// <summary>The parts, drawing with models and the ground's noise baked already when they are given, remembering what they look up in the cache.</summary>
+    public WindowParts(ModelMeshCache? meshes = null, byte[]? groundNoise = null, ProgramCache? cache = null)
     {
-        Font = new UiFont();
+        World = new WorldDrawer(meshes, groundNoise);
+        Font = new UiFont(cache);
         Text = new TextPainter(Font);
         Overlay = new DebugOverlay(Text);
         Interface = new InterfaceDrawer(Text);
@@ -25,7 +28,7 @@ internal sealed class WindowParts : IDisposable
 
     public InterfaceDrawer Interface { get; }
 
-    public WorldDrawer World { get; } = new();
+    public WorldDrawer World { get; }
     public UiFont Font { get; }
     public TextPainter Text { get; }
     public DebugOverlay Overlay { get; }

@@ -1,0 +1,59 @@
+using Dustwater.Cli;
+using Dustwater.Drawing;
+using Dustwater.Headless;
+using Dustwater.Hosting;
+using Dustwater.Platform;
+using Dustwater.Platform.Scenes;
+using Dustwater.Platform.Store;
+
+namespace Dustwater.Window;
+
+/// <summary>
+/// The game's half of a window's start, done on a thread of its own while the window opens: the two
+/// take about as long and share nothing. The store is opened (and the script's values written), the
+/// engine made, the first scene built, its models baked (from the cache where it has them) and the
+/// ground's noise baked. Nothing here touches the graphics; the frames that follow run on the
+/// window's thread, which takes the engine over once <see cref="Begin"/>'s task is done.
+/// </summary>
+internal sealed class GameStart : IDisposable
+{
+    private GameStart(IStore store, Engine engine, ModelMeshCache meshes, byte[] groundNoise)
+    {
+        Store = store;
+        Engine = engine;
+        Meshes = meshes;
+        GroundNoise = groundNoise;
+    }
+
+    public IStore Store { get; }
+    public Engine Engine { get; }
+    public ModelMeshCache Meshes { get; }
+    public byte[] GroundNoise { get; }
+
+    public static Task<GameStart> Begin(SceneRegistry scenes, ProgramOptions options, HeadlessScript script, ProgramCache cache) =>
+        Task.Run(() => Prepare(scenes, options, script, cache));
+
+    private static GameStart Prepare(SceneRegistry scenes, ProgramOptions options, HeadlessScript script, ProgramCache cache)
+    {
+        var noise = Task.Run(Drawing.GroundNoise.Bake);
+        var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
+        var meshes = new ModelMeshCache();
+        try
+        {
+            script.WriteStore(store);
+            var engine = new Engine(store, scenes);
+            engine.LoadScene(options.Scene ?? 0);
+            meshes.BakeAll(engine.ActiveScene!, cache);
+            return new GameStart(store, engine, meshes, noise.GetAwaiter().GetResult());
+        }
+        catch
+        {
+            meshes.Dispose();
+            (store as IDisposable)?.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Closes the store (the meshes go with the window's parts that draw them).</summary>
+    public void Dispose() => (Store as IDisposable)?.Dispose();
+}
