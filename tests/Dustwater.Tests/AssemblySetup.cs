@@ -1,4 +1,2 @@
-// The window tests open a real window in this process and set DISPLAY in the C library for it; both
-// misbehave while other tests' threads spawn processes at the same moment, so this project's tests run
-// one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// The window tests draw in child processes of their own (Support/WindowProcess.cs) and take turns in
+// their own collection; the other tests of this project run side by side.

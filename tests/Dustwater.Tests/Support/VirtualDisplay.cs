@@ -1,17 +1,35 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using System.Text;
+using Xunit.Sdk;
 
 namespace Dustwater.Tests.Support;
 
 /// <summary>
-/// An X display for the window tests: the one in DISPLAY when set, otherwise a private Xvfb server
-/// started for the test run (and stopped with it). When neither is possible the reason says why, and
-/// the window tests are skipped with it.
+/// The X display the window tests draw on: the one in DISPLAY when set, otherwise a private Xvfb
+/// started for the test run. The private server is started by a small shell watchdog that holds the
+/// read end of a pipe from this process: when this process ends in any way (a crash, a kill, a normal
+/// exit) the pipe closes and the watchdog stops the server, so no Xvfb outlives the test run.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    private const string NoDisplayAtAll = "no display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)";
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     private static readonly Lazy<VirtualDisplay> Shared = new(() => new VirtualDisplay());
-    private readonly Process? server;
+
+    // Xvfb writes the display number it chose to fd 3, which is this shell's stdout. A watcher reads
+    // the shell's stdin (our pipe) until it closes and then stops the server; the shell itself waits
+    // for the server, so a server that fails to start ends the shell and its stdout at once.
+    private const string Watchdog = """
+        exec 4<&0
+        "$1" -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp 3>&1 1>/dev/null </dev/null &
+        server=$!
+        (cat >/dev/null; kill $server 2>/dev/null) <&4 >/dev/null &
+        trap 'kill $server 2>/dev/null' HUP INT TERM
+        wait $server
+        """;
+
+    private readonly Process? watchdog;
+    private readonly StringBuilder serverErrors = new();
 
     private VirtualDisplay()
     {
@@ -24,47 +42,38 @@ public sealed class VirtualDisplay : IDisposable
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null)
         {
-            SkipReason = "no display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)";
+            Failure = NoDisplayAtAll;
             return;
         }
         try
         {
-            var start = new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            server = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            var line = server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(15)).GetAwaiter().GetResult();
-            if (string.IsNullOrWhiteSpace(line)) throw new InvalidOperationException("Xvfb named no display.");
+            watchdog = StartWatchdog(xvfb);
+            var line = watchdog.StandardOutput.ReadLineAsync().WaitAsync(StartTimeout).GetAwaiter().GetResult();
+            if (string.IsNullOrWhiteSpace(line)) throw new InvalidOperationException($"Xvfb ended without naming a display{ErrorsSoFar()}");
             Name = ":" + line.Trim();
-            // The in-process window tests read DISPLAY through the C library, which .NET's own
-            // environment does not reach: set it there too.
-            Environment.SetEnvironmentVariable("DISPLAY", Name);
-            _ = setenv("DISPLAY", Name, 1);
             AppDomain.CurrentDomain.ProcessExit += (_, _) => Dispose();
         }
         catch (Exception e) when (e is InvalidOperationException or TimeoutException or System.ComponentModel.Win32Exception)
         {
-            server?.Dispose();
-            server = null;
-            SkipReason = $"no display: DISPLAY is not set and Xvfb could not be started ({e.Message})";
+            Dispose();
+            Failure = $"DISPLAY is not set and the private Xvfb could not be started: {e.Message}{(e is TimeoutException ? ErrorsSoFar() : "")}";
         }
     }
 
     public static VirtualDisplay Instance => Shared.Value;
 
-    /// <summary>Why there is no display, or null when there is one.</summary>
+    /// <summary>Why the window tests are skipped on this machine (neither a display nor Xvfb), or null when they run.</summary>
     public static string? SkipReasonAtDiscovery =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || FindOnPath("Xvfb") is not null
-            ? null
-            : "no display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)";
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || FindOnPath("Xvfb") is not null ? null : NoDisplayAtAll;
 
+    /// <summary>The display's name (":12"), or null when there is none.</summary>
     public string? Name { get; }
-    public string? SkipReason { get; }
+
+    /// <summary>Why there is no display, or null when there is one.</summary>
+    public string? Failure { get; }
+
+    /// <summary>The display to draw on; a test that needs one and cannot have it fails, saying why.</summary>
+    public static string Require() => Instance.Name ?? throw new XunitException($"the window test has no display: {Instance.Failure}");
 
     internal static string? FindOnPath(string program)
     {
@@ -76,21 +85,48 @@ public sealed class VirtualDisplay : IDisposable
         return null;
     }
 
+    private Process StartWatchdog(string xvfb)
+    {
+        var start = new ProcessStartInfo("/bin/sh")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add(Watchdog);
+        start.ArgumentList.Add("xvfb-watchdog");
+        start.ArgumentList.Add(xvfb);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("the shell did not start");
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (serverErrors) serverErrors.AppendLine(e.Data);
+        };
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private string ErrorsSoFar()
+    {
+        lock (serverErrors) return serverErrors.Length == 0 ? "" : $" ({serverErrors.ToString().Trim().ReplaceLineEndings("; ")})";
+    }
+
+    /// <summary>Stops the private server: closing the pipe tells the watchdog to.</summary>
     public void Dispose()
     {
-        if (server is null) return;
+        if (watchdog is null) return;
         try
         {
-            if (!server.HasExited) server.Kill();
+            watchdog.StandardInput.Close();
+            if (!watchdog.WaitForExit(TimeSpan.FromSeconds(5))) watchdog.Kill(entireProcessTree: true);
         }
-        catch (InvalidOperationException)
+        catch (Exception e) when (e is InvalidOperationException or IOException)
         {
             // Already gone.
         }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int setenv(string name, string value, int overwrite);
 }
 
 /// <summary>A test that needs a display; skipped, with the reason shown, on a machine that has neither DISPLAY nor Xvfb.</summary>
@@ -111,8 +147,11 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     }
 }
 
-/// <summary>The window tests share one display and must not open two windows in one process at once.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// <summary>
+/// The window tests take turns on the shared display, one window process at a time; the rest of the
+/// tests run beside them.
+/// </summary>
+[CollectionDefinition(Name)]
 public sealed class WindowCollection
 {
     public const string Name = "window";

@@ -8,7 +8,6 @@ using Dustwater.Platform.Store;
 using Dustwater.Tests.Support;
 using Dustwater.Window;
 using Raylib_cs;
-using Xunit.Abstractions;
 
 namespace Dustwater.Tests.Window;
 
@@ -18,14 +17,24 @@ namespace Dustwater.Tests.Window;
 /// runs them.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class FrameAllocationTests(ITestOutputHelper output)
+public sealed class FrameAllocationTests
 {
     private const float FrameSeconds = 1f / 60f;
+
+    public sealed record SteadyFrames(long Allocated, int Particles, int MeshDraws);
 
     [WindowFact]
     public void A_steady_frame_of_input_engine_and_drawing_allocates_nothing()
     {
-        if (VirtualDisplay.Instance.SkipReason is { } reason) { output.WriteLine($"skipped: {reason}"); return; }
+        var measured = WindowProcess.Run(MeasureSteadyFrames);
+        Assert.True(measured.Particles > 0, "the measured frames drew particles");
+        Assert.True(measured.MeshDraws > 5, "the measured frames drew the street");
+        Assert.Equal(0, measured.Allocated);
+    }
+
+    // In the window process.
+    private static SteadyFrames MeasureSteadyFrames(WindowCheck check)
+    {
         var scenes = ShowcaseScene.Registry(scene =>
         {
             ShowcaseInterface.Add(scene);
@@ -34,11 +43,6 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
             foreach (var e in effects) e.Looping = true;
         });
         var engine = new Engine(new MemoryStore(), scenes);
-        WindowThread.Run(() => MeasureSteadyFrames(engine));
-    }
-
-    private static void MeasureSteadyFrames(Engine engine)
-    {
         WindowSetup.Open(new WindowSize(1280, 720), vsync: false, fullscreen: false);
         try
         {
@@ -52,10 +56,7 @@ public sealed class FrameAllocationTests(ITestOutputHelper output)
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < 240; i++) Frame(engine, parts);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-            Assert.True(parts.World.Stats.Particles > 0, "the measured frames drew particles");
-            Assert.True(parts.World.Stats.MeshDraws > 5, "the measured frames drew the street");
-            Assert.Equal(0, allocated);
+            return new SteadyFrames(allocated, parts.World.Stats.Particles, parts.World.Stats.MeshDraws);
         }
         finally
         {

@@ -3,7 +3,6 @@ using Dustwater.Platform.Interface;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 using Dustwater.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Dustwater.Tests.Window;
 
@@ -13,16 +12,18 @@ namespace Dustwater.Tests.Window;
 /// a red dot and a white dot where he should read meat and milk.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class IconDrawingTests(ITestOutputHelper output) : IDisposable
+public sealed class IconDrawingTests : IDisposable
 {
     private const int Box = 120;
     private const int Gap = 20;
     private const int Top = 300;
     private static readonly string[] Icons = ["unknown", "gun", "lock", "meat", "milk", "pumpkin", "tomato"];
 
-    private readonly ShowcaseRenderer renderer = new(output);
+    private readonly ShowcaseRenderer renderer = new();
 
     private static int Left(int i) => 100 + i * (Box + Gap);
+
+    private static SceneRegistry Scenes(string variant) => ShowcaseScene.Registry(AddIconRow);
 
     private static void AddIconRow(Scene scene)
     {
@@ -54,8 +55,7 @@ public sealed class IconDrawingTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void Every_goods_icon_is_a_picture_of_its_own_and_not_the_plain_disc()
     {
-        if (renderer.NoDisplay()) return;
-        using var picture = renderer.Render(ShowcaseScene.Registry(AddIconRow), "icons");
+        using var picture = renderer.Render(Scenes, "icons");
         var masks = new List<bool[]>();
         for (var i = 0; i < Icons.Length; i++) masks.Add(Mask(picture, i));
 

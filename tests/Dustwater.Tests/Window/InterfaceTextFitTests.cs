@@ -1,3 +1,4 @@
+using System.Globalization;
 using Dustwater.Cli;
 using Dustwater.Game.World;
 using Dustwater.Interface;
@@ -7,7 +8,6 @@ using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Store;
 using Dustwater.Tests.Support;
 using Dustwater.Window;
-using Xunit.Abstractions;
 
 namespace Dustwater.Tests.Window;
 
@@ -16,7 +16,7 @@ namespace Dustwater.Tests.Window;
 /// it is laid out in: a label or a button caption that runs over its box spills onto its neighbours.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class InterfaceTextFitTests(ITestOutputHelper output)
+public sealed class InterfaceTextFitTests
 {
     /// <summary>The panels a player opens in play, shown here all at once so their texts are laid out.</summary>
     private static readonly string[] Panels = ["ShopPanel", "GunPanel", "ResetPanel", "FullCapacityPanel", "HorseButtons", "MilkConInShopPanel", "PumpkinConInShopPanel", "TomatoConInShopPanel"];
@@ -27,21 +27,23 @@ public sealed class InterfaceTextFitTests(ITestOutputHelper output)
     [MemberData(nameof(Levels))]
     public void Every_label_and_button_caption_fits_its_box(int tutorialLevel)
     {
-        if (VirtualDisplay.Instance.SkipReason is { } reason) { output.WriteLine($"skipped: {reason}"); return; }
-        var overflowing = WindowThread.Run(() =>
-        {
-            WindowSetup.Open(WindowSize.Reference, vsync: false, fullscreen: false);
-            try
-            {
-                using var font = new UiFont();
-                return Overflowing(new TextPainter(font), tutorialLevel);
-            }
-            finally
-            {
-                WindowSetup.Close();
-            }
-        });
+        var overflowing = WindowProcess.Run(MeasureTexts, tutorialLevel.ToString(CultureInfo.InvariantCulture));
         Assert.True(overflowing.Count == 0, string.Join("; ", overflowing));
+    }
+
+    // In the window process: the font needs a window's GL context.
+    private static List<string> MeasureTexts(WindowCheck check)
+    {
+        WindowSetup.Open(WindowSize.Reference, vsync: false, fullscreen: false);
+        try
+        {
+            using var font = new UiFont();
+            return Overflowing(new TextPainter(font), check.Int(0));
+        }
+        finally
+        {
+            WindowSetup.Close();
+        }
     }
 
     private static List<string> Overflowing(TextPainter text, int tutorialLevel)

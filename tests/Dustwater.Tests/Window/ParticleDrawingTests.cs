@@ -5,20 +5,31 @@ using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 using Dustwater.Tests.Support;
 using Raylib_cs;
-using Xunit.Abstractions;
 
 namespace Dustwater.Tests.Window;
 
 /// <summary>Particle effects in the showcase street, drawn in a real window and read back as pixels.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class ParticleDrawingTests(ITestOutputHelper output) : IDisposable
+public sealed class ParticleDrawingTests : IDisposable
 {
     private static readonly Rgba Blue = new(40, 90, 255);
+    private static readonly Vector3 Front = new(-7f, 1.5f, 3f);
+    private static readonly Vector3 Behind = new(-7f, 1.5f, 12f);
+    private static readonly Vector3 Near = new(3f, 1f, -3f);
 
-    private readonly ShowcaseRenderer renderer = new(output);
+    private readonly ShowcaseRenderer renderer = new();
 
-    private Picture Render(Action<Scene> extra, string name, int frames = 4) =>
-        renderer.Render(ShowcaseScene.Registry(extra), name, frames, noInterface: true);
+    /// <summary>The scenes of these tests by name; each is built in its window's own process.</summary>
+    private static SceneRegistry Scenes(string variant) => ShowcaseScene.Registry(variant switch
+    {
+        "particles-playing" or "particles-later" or "markers-none" => _ => { },
+        "particles-hidden" => HideEffects,
+        "markers" => s => { Marker(s, Front, 6, 1f); Marker(s, Behind, 6, 1f); },
+        "many-particles" => FarCloudAndNearMarker,
+        _ => throw new ArgumentOutOfRangeException(nameof(variant), variant, "no such scene"),
+    });
+
+    private Picture Render(string variant, int frames = 4) => renderer.Render(Scenes, variant, frames, noInterface: true);
 
     /// <summary>The mean colour of a small square around a world point.</summary>
     private static Color Around(Picture picture, Vector3 world, int half = 2)
@@ -54,13 +65,24 @@ public sealed class ParticleDrawingTests(ITestOutputHelper output) : IDisposable
         scene.Find("MuzzleFlash")!.SetActive(false);
     }
 
+    /// <summary>The far cloud fills the first buffer load exactly; the near marker goes in the second.</summary>
+    private static void FarCloudAndNearMarker(Scene s)
+    {
+        var cloud = s.CreateObject("Cloud", new Vector3(0, 3, 40)).AddComponent<ParticleEffect>();
+        cloud.BurstCount = cloud.MaxParticles = ParticleBuffer.MaxQuads;
+        cloud.EmissionRate = 0;
+        cloud.EmitterRadius = 3;
+        cloud.Speed = 0;
+        cloud.Lifetime = 10;
+        Marker(s, Near, 3, 0.8f);
+    }
+
     [WindowFact]
     public void The_dust_puff_and_the_muzzle_flash_show_while_they_play()
     {
-        if (renderer.NoDisplay()) return;
-        using var playing = Render(_ => { }, "particles-playing");
-        using var hidden = Render(HideEffects, "particles-hidden");
-        using var later = Render(_ => { }, "particles-later", frames: 30);
+        using var playing = Render("particles-playing");
+        using var hidden = Render("particles-hidden");
+        using var later = Render("particles-later", frames: 30);
 
         var flashAt = ShowcaseScene.MuzzlePosition + ShowcaseScene.MuzzleDirection * 0.1f;
         var flash = Around(playing, flashAt);
@@ -79,36 +101,21 @@ public sealed class ParticleDrawingTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void Particles_are_hidden_by_what_stands_in_front_of_them()
     {
-        if (renderer.NoDisplay()) return;
-        var front = new Vector3(-7f, 1.5f, 3f);
-        var behind = new Vector3(-7f, 1.5f, 12f);
-        using var with = Render(s => { Marker(s, front, 6, 1f); Marker(s, behind, 6, 1f); }, "markers", frames: 2);
-        using var without = Render(_ => { }, "markers-none", frames: 2);
+        using var with = Render("markers", frames: 2);
+        using var without = Render("markers-none", frames: 2);
 
-        var seen = Around(with, front);
+        var seen = Around(with, Front);
         Assert.True(seen.B > seen.R + 120, $"the blue marker in front of the saloon shows: {seen}");
-        var c = Around(with, behind);
-        var wall = Around(without, behind);
+        var c = Around(with, Behind);
+        var wall = Around(without, Behind);
         Assert.True(Math.Abs(c.R - wall.R) + Math.Abs(c.G - wall.G) + Math.Abs(c.B - wall.B) <= 6, $"the marker behind the saloon shows through: {c} over {wall}");
     }
 
     [WindowFact]
     public void A_frame_with_more_particles_than_one_buffer_holds_draws_them_all()
     {
-        if (renderer.NoDisplay()) return;
-        // The far cloud fills the first buffer load exactly; the near marker goes in the second.
-        var near = new Vector3(3f, 1f, -3f);
-        using var picture = Render(s =>
-        {
-            var cloud = s.CreateObject("Cloud", new Vector3(0, 3, 40)).AddComponent<ParticleEffect>();
-            cloud.BurstCount = cloud.MaxParticles = ParticleBuffer.MaxQuads;
-            cloud.EmissionRate = 0;
-            cloud.EmitterRadius = 3;
-            cloud.Speed = 0;
-            cloud.Lifetime = 10;
-            Marker(s, near, 3, 0.8f);
-        }, "many-particles", frames: 2);
-        var c = Around(picture, near);
+        using var picture = Render("many-particles", frames: 2);
+        var c = Around(picture, Near);
         Assert.True(c.B > c.R + 120, $"the particles past the first buffer load are drawn: {c}");
     }
 

@@ -1,19 +1,18 @@
 using Dustwater.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Dustwater.Tests.Window;
 
 /// <summary>The real program in a real window (a private Xvfb when there is no display).</summary>
 [Collection(WindowCollection.Name)]
-public sealed class ProgramWindowTests(ITestOutputHelper output)
+public sealed class ProgramWindowTests
 {
     [WindowFact]
     public void Scene_zero_draws_for_120_frames_and_writes_a_screenshot_of_many_colours()
     {
-        if (VirtualDisplay.Instance.SkipReason is { } reason) { output.WriteLine($"skipped: {reason}"); return; }
+        var display = VirtualDisplay.Require();
         using var dir = new TempDir();
         var png = dir.File("scene0.png");
-        var outcome = ProgramProcess.Run(["--screenshot", png, "--frames", "120", "--data-dir", dir.Path, "--scene", "0"], VirtualDisplay.Instance.Name);
+        var outcome = ProgramProcess.Run(["--screenshot", png, "--frames", "120", "--data-dir", dir.Path, "--scene", "0"], display);
         Assert.True(outcome.ExitCode == 0, outcome.StandardError);
         using var picture = new Picture(png);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
@@ -23,7 +22,7 @@ public sealed class ProgramWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void A_screenshot_script_seeds_the_store_and_its_steps_act_on_the_running_scene()
     {
-        if (VirtualDisplay.Instance.SkipReason is { } reason) { output.WriteLine($"skipped: {reason}"); return; }
+        var display = VirtualDisplay.Require();
         using var dir = new TempDir();
         var script = dir.File("walk.json");
         // The press comes after a second of walking: it fails, naming the operation, only if the steps run.
@@ -32,10 +31,10 @@ public sealed class ProgramWindowTests(ITestOutputHelper output)
              "steps": [{"at": 0, "joystick": [0, 1], "touch": true}, {"at": 1, "press": "NoSuchOperation"}]}
             """);
         // Steps after the last frame never come: a picture of an earlier moment of the same script.
-        var early = ProgramProcess.Run(["--screenshot", dir.File("early.png"), "--frames", "30", "--script", script], VirtualDisplay.Instance.Name);
+        var early = ProgramProcess.Run(["--screenshot", dir.File("early.png"), "--frames", "30", "--script", script], display);
         Assert.True(early.ExitCode == 0, early.StandardError);
 
-        var outcome = ProgramProcess.Run(["--screenshot", dir.File("walk.png"), "--frames", "90", "--data-dir", dir.Path, "--script", script], VirtualDisplay.Instance.Name);
+        var outcome = ProgramProcess.Run(["--screenshot", dir.File("walk.png"), "--frames", "90", "--data-dir", dir.Path, "--script", script], display);
         Assert.Equal(2, outcome.ExitCode);
         Assert.Contains("step 2 (at 1 s)", outcome.StandardError);
         Assert.Contains("NoSuchOperation", outcome.StandardError);
@@ -43,7 +42,7 @@ public sealed class ProgramWindowTests(ITestOutputHelper output)
         // The store values were written before the scene loaded and stay in the data folder: the
         // next run is at level 7, where the saved horse stands ready and its call button shows.
         File.WriteAllText(script, """{"steps": [{"at": 0.5, "press": "CallTheHorse"}]}""");
-        var again = ProgramProcess.Run(["--screenshot", dir.File("call.png"), "--frames", "60", "--data-dir", dir.Path, "--script", script], VirtualDisplay.Instance.Name);
+        var again = ProgramProcess.Run(["--screenshot", dir.File("call.png"), "--frames", "60", "--data-dir", dir.Path, "--script", script], display);
         Assert.True(again.ExitCode == 0, again.StandardError);
     }
 }

@@ -2,27 +2,42 @@ using System.Numerics;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 using Dustwater.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Dustwater.Tests.Window;
 
-/// <summary>Draws the tests' own scenes in a real window, in this process, and looks at the pixels.</summary>
+/// <summary>Draws the tests' own scenes in a real window and looks at the pixels.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class ShowcaseDrawingTests(ITestOutputHelper output) : IDisposable
+public sealed class ShowcaseDrawingTests : IDisposable
 {
-    private readonly ShowcaseRenderer renderer = new(output);
-
-    private bool NoDisplay() => renderer.NoDisplay();
-
-    private Picture Render(SceneRegistry scenes, string name, int frames = 4, bool noInterface = false) => renderer.Render(scenes, name, frames, noInterface);
+    private readonly ShowcaseRenderer renderer = new();
 
     private static Vector2 ScreenOf(Vector3 world) => ShowcaseRenderer.ScreenOf(world);
+
+    /// <summary>The scenes of these tests by name; each is built in its window's own process.</summary>
+    private static SceneRegistry Scenes(string variant) => variant switch
+    {
+        "showcase" or "hidden" => ShowcaseScene.Registry(),
+        "interface" or "interface-off" => ShowcaseScene.Registry(ShowcaseInterface.Add),
+        "shown" => ShowcaseScene.Registry(scene => scene.Find("HiddenCrate")!.SetActive(true)),
+        "shadow-on" => ShowcaseScene.Registry(s => Block(s, casts: true)),
+        "shadow-off" => ShowcaseScene.Registry(s => Block(s, casts: false)),
+        _ => throw new ArgumentOutOfRangeException(nameof(variant), variant, "no such scene"),
+    };
+
+    private static void Block(Scene scene, bool casts)
+    {
+        var box = scene.CreateObject("Block", new Vector3(0, 0, -8));
+        var r = box.AddComponent<Renderer>();
+        r.Model = ShowcaseScene.Crate;
+        r.CastsShadow = casts;
+    }
+
+    private Picture Render(string variant, bool noInterface = false) => renderer.Render(Scenes, variant, noInterface: noInterface);
 
     [WindowFact]
     public void The_street_is_drawn_with_sky_models_and_a_full_tint_flash()
     {
-        if (NoDisplay()) return;
-        using var picture = Render(ShowcaseScene.Registry(), "showcase");
+        using var picture = Render("showcase");
         Assert.True(picture.DistinctColours() > 40, "a lit street has many shades");
 
         var sky = picture.At(640, 2);
@@ -36,9 +51,8 @@ public sealed class ShowcaseDrawingTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void The_interface_is_drawn_over_the_world_and_left_out_without_it()
     {
-        if (NoDisplay()) return;
-        using var with = Render(ShowcaseScene.Registry(ShowcaseInterface.Add), "interface");
-        using var without = Render(ShowcaseScene.Registry(ShowcaseInterface.Add), "interface-off", noInterface: true);
+        using var with = Render("interface");
+        using var without = Render("interface-off", noInterface: true);
         // Inside the money panel, left of the count: the panel's dark brown, over the sand.
         var panel = with.At(24 + 100, 24 + 8);
         var c = ShowcaseInterface.PanelColour;
@@ -52,10 +66,9 @@ public sealed class ShowcaseDrawingTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void A_hidden_object_is_not_drawn()
     {
-        if (NoDisplay()) return;
         var where = ScreenOf(new Vector3(1f, 0.5f, -6f));
-        using var hidden = Render(ShowcaseScene.Registry(), "hidden");
-        using var shown = Render(ShowcaseScene.Registry(scene => scene.Find("HiddenCrate")!.SetActive(true)), "shown");
+        using var hidden = Render("hidden");
+        using var shown = Render("shown");
         var h = hidden.At((int)where.X, (int)where.Y);
         var s = shown.At((int)where.X, (int)where.Y);
         Assert.NotEqual(h, s);
@@ -64,18 +77,10 @@ public sealed class ShowcaseDrawingTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void A_shadow_darkens_the_ground_beside_what_casts_it()
     {
-        if (NoDisplay()) return;
-        static void Box(Scene scene, bool casts)
-        {
-            var box = scene.CreateObject("Block", new Vector3(0, 0, -8));
-            var r = box.AddComponent<Renderer>();
-            r.Model = ShowcaseScene.Crate;
-            r.CastsShadow = casts;
-        }
         // The fallback sun shines toward -x and +z: the shadow reaches out on the -x side.
         var probe = ScreenOf(new Vector3(-0.62f, 0f, -8.3f));
-        using var lit = Render(ShowcaseScene.Registry(s => Box(s, true)), "shadow-on");
-        using var bare = Render(ShowcaseScene.Registry(s => Box(s, false)), "shadow-off");
+        using var lit = Render("shadow-on");
+        using var bare = Render("shadow-off");
         var withShadow = lit.At((int)probe.X, (int)probe.Y);
         var without = bare.At((int)probe.X, (int)probe.Y);
         Assert.True(Picture.Brightness(withShadow) + 30 < Picture.Brightness(without), $"shadowed {withShadow} should be darker than open ground {without}");

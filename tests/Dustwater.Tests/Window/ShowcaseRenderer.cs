@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Dustwater.Cli;
 using Dustwater.Drawing;
@@ -6,34 +7,36 @@ using Dustwater.Platform.Maths;
 using Dustwater.Platform.Scenes;
 using Dustwater.Tests.Support;
 using Dustwater.Window;
-using Xunit.Abstractions;
 
 namespace Dustwater.Tests.Window;
 
 /// <summary>
-/// Draws the tests' own scenes through the program's window in this process and reads back the
-/// screenshot; the window tests look at its pixels. Pictures are kept when asked
-/// (DUSTWATER_PICTURES=/some/folder).
+/// Draws the tests' own scenes through the program's window, each in a window process of its own,
+/// and reads back the screenshot; the window tests look at its pixels. A test names its scenes by a
+/// static method from a variant's name to the scene registry, since the scene is built in the other
+/// process. Pictures are kept when asked (DUSTWATER_PICTURES=/some/folder).
 /// </summary>
-public sealed class ShowcaseRenderer(ITestOutputHelper output) : IDisposable
+public sealed class ShowcaseRenderer : IDisposable
 {
     private readonly TempDir dir = new();
 
-    /// <summary>True, with the reason written out, when there is no display to draw on.</summary>
-    public bool NoDisplay()
+    /// <summary>Draws <paramref name="frames"/> frames of the scene <paramref name="scenes"/> builds for <paramref name="variant"/>; the picture is named after the variant.</summary>
+    public Picture Render(Func<string, SceneRegistry> scenes, string variant, int frames = 4, bool noInterface = false)
     {
-        if (VirtualDisplay.Instance.SkipReason is not { } reason) return false;
-        output.WriteLine($"skipped: {reason}");
-        return true;
+        var png = WindowProcess.RunInFolder(dir.Path, Draw, StaticMethod.NameOf(scenes), variant, frames.ToString(CultureInfo.InvariantCulture), noInterface.ToString());
+        Pictures.Keep(png);
+        return new Picture(png);
     }
 
-    public Picture Render(SceneRegistry scenes, string name, int frames = 4, bool noInterface = false)
+    // In the window process: the program's own screenshot mode on the test's scene.
+    private static string Draw(WindowCheck check)
     {
-        var png = dir.File(name + ".png");
-        var options = new ProgramOptions { Mode = RunMode.Screenshot, ScreenshotFile = png, Frames = frames, DataDir = dir.Path, NoInterface = noInterface };
-        Assert.Equal(0, WindowThread.Run(() => new GameWindow(scenes, options, HeadlessScript.Empty).Run()));
-        if (Environment.GetEnvironmentVariable("DUSTWATER_PICTURES") is { Length: > 0 } keep) File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
-        return new Picture(png);
+        var scenes = check.Method<Func<string, SceneRegistry>>(0)(check.Arg(1));
+        var png = check.File(check.Arg(1) + ".png");
+        var options = new ProgramOptions { Mode = RunMode.Screenshot, ScreenshotFile = png, Frames = check.Int(2), DataDir = check.Folder, NoInterface = check.Bool(3) };
+        var code = new GameWindow(scenes, options, HeadlessScript.Empty).Run();
+        if (code != 0) throw new InvalidOperationException($"the screenshot ended with code {code}");
+        return png;
     }
 
     /// <summary>Where a world point lands in the showcase's 1280x720 screenshot.</summary>

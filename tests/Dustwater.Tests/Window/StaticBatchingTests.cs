@@ -2,7 +2,6 @@ using System.Numerics;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 using Dustwater.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Dustwater.Tests.Window;
 
@@ -12,7 +11,7 @@ namespace Dustwater.Tests.Window;
 /// "static" barrel is moved after all.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class StaticBatchingTests(ITestOutputHelper output) : IDisposable
+public sealed class StaticBatchingTests : IDisposable
 {
     /// <summary>The frame at which the scene is changed, long after the chunks were first built.</summary>
     private const int ChangeFrame = 12;
@@ -44,19 +43,31 @@ public sealed class StaticBatchingTests(ITestOutputHelper output) : IDisposable
         scene.Find("Barrel2")!.Transform.Position = MovedBarrel;
     }
 
-    private bool NoDisplay()
+    /// <summary>The scenes of these tests by name; each is built in its window's own process.</summary>
+    private static SceneRegistry Scenes(string variant) => variant switch
     {
-        if (VirtualDisplay.Instance.SkipReason is not { } reason) return false;
-        output.WriteLine($"skipped: {reason}");
-        return true;
+        "batched" or "single" or "unchanged" => Street(),
+        "changed-late" => Street(scene => AtFrame.Add(scene, ChangeFrame, Change)),
+        "changed-from-start" => Street(Change),
+        "steady" => Street(scene => scene.Find("Horse")!.AddComponent<ShadowGroup>()),
+        "ground-sand" => WithGround(Surface.Sand),
+        "ground-plain" => WithGround(Surface.Plain),
+        _ => throw new ArgumentOutOfRangeException(nameof(variant), variant, "no such scene"),
+    };
+
+    /// <summary>The street on a plain slab of the sand's colour, drawn with a surface.</summary>
+    private static SceneRegistry WithGround(Surface surface)
+    {
+        var sandColour = ShowcaseScene.Ground.Parts[0].Color;
+        var slab = new Model("slab", new ModelPart(Shape.Box, new Vector3(0, -0.05f, 0), new Vector3(240, 0.1f, 240), sandColour) { Surface = surface });
+        return Street(scene => scene.Find("Ground")!.GetComponent<Renderer>()!.Model = slab);
     }
 
     [WindowFact]
     public void Batched_scenery_draws_the_same_picture_as_each_renderer_on_its_own_in_fewer_calls()
     {
-        if (NoDisplay()) return;
-        using var batched = runner.Run(Street(), "batched", 8, batchStatics: true);
-        using var single = runner.Run(Street(), "single", 8, batchStatics: false);
+        using var batched = runner.Run(Scenes, "batched", 8, batchStatics: true);
+        using var single = runner.Run(Scenes, "single", 8, batchStatics: false);
 
         AssertSamePicture(single.Picture, batched.Picture);
         Assert.True(batched.Batched >= Scenery.Length - 3, $"the visible static renderers went into chunks ({batched.Batched})");
@@ -66,10 +77,9 @@ public sealed class StaticBatchingTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void Batched_scenery_follows_a_building_hidden_a_crate_shown_and_a_barrel_moved_after_batching()
     {
-        if (NoDisplay()) return;
-        using var changed = runner.Run(Street(), "changed-late", Frames, batchStatics: true, (frame, scene) => { if (frame == ChangeFrame) Change(scene); });
-        using var reference = runner.Run(Street(Change), "changed-from-start", Frames, batchStatics: false);
-        using var unchanged = runner.Run(Street(), "unchanged", Frames, batchStatics: true);
+        using var changed = runner.Run(Scenes, "changed-late", Frames, batchStatics: true);
+        using var reference = runner.Run(Scenes, "changed-from-start", Frames, batchStatics: false);
+        using var unchanged = runner.Run(Scenes, "unchanged", Frames, batchStatics: true);
 
         AssertSamePicture(reference.Picture, changed.Picture);
         // And the change shows: the saloon's wall is gone, the crate and the barrel stand where they now are.
@@ -81,8 +91,7 @@ public sealed class StaticBatchingTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void A_steady_frame_with_batched_scenery_and_a_figure_shadow_allocates_nothing()
     {
-        if (NoDisplay()) return;
-        using var steady = runner.Run(Street(scene => scene.Find("Horse")!.AddComponent<ShadowGroup>()), "steady", 200, batchStatics: true, measureFrom: 80);
+        using var steady = runner.Run(Scenes, "steady", 200, batchStatics: true, measureFrom: 80);
         Assert.True(steady.ChunkDraws > 0, "the measured frames drew chunks");
         Assert.Equal(0, steady.Allocated);
     }
@@ -90,13 +99,8 @@ public sealed class StaticBatchingTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void The_sand_is_not_one_flat_colour_but_a_plain_slab_of_the_same_colour_is()
     {
-        if (NoDisplay()) return;
-        var sandColour = ShowcaseScene.Ground.Parts[0].Color;
-        static Model Slab(Rgba colour, Surface surface) =>
-            new("slab", new ModelPart(Shape.Box, new Vector3(0, -0.05f, 0), new Vector3(240, 0.1f, 240), colour) { Surface = surface });
-        SceneRegistry WithGround(Surface surface) => Street(scene => scene.Find("Ground")!.GetComponent<Renderer>()!.Model = Slab(sandColour, surface));
-        using var sand = runner.Run(WithGround(Surface.Sand), "ground-sand", 4, batchStatics: true);
-        using var plain = runner.Run(WithGround(Surface.Plain), "ground-plain", 4, batchStatics: true);
+        using var sand = runner.Run(Scenes, "ground-sand", 4, batchStatics: true);
+        using var plain = runner.Run(Scenes, "ground-plain", 4, batchStatics: true);
 
         // Rows of open ground across the lower screen, where each row is at about one distance.
         var plainSpread = RowSpread(plain.Picture);

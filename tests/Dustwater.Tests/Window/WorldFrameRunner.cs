@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Dustwater.Cli;
 using Dustwater.Interface;
@@ -10,19 +11,21 @@ using Raylib_cs;
 
 namespace Dustwater.Tests.Window;
 
-/// <summary>
-/// What a run of frames left: the last frame's picture, what that frame drew, and the managed memory
-/// the frames from the measured one on allocated.
-/// </summary>
+/// <summary>What a run of frames drew in its last frame, and the managed memory the frames from the measured one on allocated.</summary>
+public sealed record FrameCounts(string Png, int MeshDraws, int ChunkDraws, int Batched, long Allocated);
+
+/// <summary>What a run of frames left: the last frame's picture and its counts.</summary>
 public sealed record DrawnFrames(Picture Picture, int MeshDraws, int ChunkDraws, int Batched, long Allocated) : IDisposable
 {
     public void Dispose() => Picture.Dispose();
 }
 
 /// <summary>
-/// Draws a scene frame by frame through the window's own parts in this process, at a fixed 1/60 s,
-/// with static batching on or off and a hook that may change the scene before each frame; keeps the
-/// last frame as a picture (in DUSTWATER_PICTURES as well, when that is set).
+/// Draws a scene frame by frame through the window's own parts, in a window process of its own, at a
+/// fixed 1/60 s, with static batching on or off; keeps the last frame as a picture (in
+/// DUSTWATER_PICTURES as well, when that is set). A test names its scenes by a static method from a
+/// variant's name to the scene registry; a change in the middle of the run is a behaviour of that
+/// scene (<see cref="AtFrame"/>).
 /// </summary>
 public sealed class WorldFrameRunner : IDisposable
 {
@@ -30,16 +33,20 @@ public sealed class WorldFrameRunner : IDisposable
     private readonly TempDir dir = new();
 
     /// <summary>Draws <paramref name="frames"/> frames; allocations are counted from frame <paramref name="measureFrom"/> on.</summary>
-    public DrawnFrames Run(SceneRegistry scenes, string name, int frames, bool batchStatics, Action<int, Scene>? beforeFrame = null, int measureFrom = 0)
+    public DrawnFrames Run(Func<string, SceneRegistry> scenes, string variant, int frames, bool batchStatics, int measureFrom = 0)
     {
-        var png = dir.File(name + ".png");
-        var (meshDraws, chunkDraws, batched, allocated) = WindowThread.Run(() => Draw(scenes, png, frames, batchStatics, beforeFrame, measureFrom));
-        if (Environment.GetEnvironmentVariable("DUSTWATER_PICTURES") is { Length: > 0 } keep) File.Copy(png, Path.Combine(keep, name + ".png"), overwrite: true);
-        return new DrawnFrames(new Picture(png), meshDraws, chunkDraws, batched, allocated);
+        var counts = WindowProcess.RunInFolder(dir.Path, Draw, StaticMethod.NameOf(scenes), variant,
+            frames.ToString(CultureInfo.InvariantCulture), batchStatics.ToString(), measureFrom.ToString(CultureInfo.InvariantCulture));
+        Pictures.Keep(counts.Png);
+        return new DrawnFrames(new Picture(counts.Png), counts.MeshDraws, counts.ChunkDraws, counts.Batched, counts.Allocated);
     }
 
-    private static (int MeshDraws, int ChunkDraws, int Batched, long Allocated) Draw(SceneRegistry scenes, string png, int frames, bool batchStatics, Action<int, Scene>? beforeFrame, int measureFrom)
+    // In the window process.
+    private static FrameCounts Draw(WindowCheck check)
     {
+        var scenes = check.Method<Func<string, SceneRegistry>>(0)(check.Arg(1));
+        var png = check.File(check.Arg(1) + ".png");
+        var (frames, batchStatics, measureFrom) = (check.Int(2), check.Bool(3), check.Int(4));
         var engine = new Engine(new MemoryStore(), scenes);
         WindowSetup.Open(new WindowSize(1280, 720), vsync: false, fullscreen: false);
         try
@@ -52,7 +59,6 @@ public sealed class WorldFrameRunner : IDisposable
             for (var frame = 0; frame < frames; frame++)
             {
                 if (frame == measureFrom) before = GC.GetAllocatedBytesForCurrentThread();
-                beforeFrame?.Invoke(frame, engine.ActiveScene!);
                 engine.Input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
                 engine.RunFrame(FrameSeconds);
                 Raylib.BeginDrawing();
@@ -66,7 +72,7 @@ public sealed class WorldFrameRunner : IDisposable
             FrameCapture.SavePng(png);
             Raylib.EndDrawing();
             var stats = parts.World.Stats;
-            return (stats.MeshDraws, stats.ChunkDraws, parts.World.Statics.BatchedCount, allocated);
+            return new FrameCounts(png, stats.MeshDraws, stats.ChunkDraws, parts.World.Statics.BatchedCount, allocated);
         }
         finally
         {
@@ -75,4 +81,24 @@ public sealed class WorldFrameRunner : IDisposable
     }
 
     public void Dispose() => dir.Dispose();
+}
+
+/// <summary>Changes the scene in the frame of the given index (counted from 0), from its own frame tick.</summary>
+public sealed class AtFrame : Behaviour
+{
+    private int frame;
+    private int due;
+    private Action<Scene>? change;
+
+    public static void Add(Scene scene, int frameIndex, Action<Scene> change)
+    {
+        var at = scene.CreateObject("AtFrame").AddComponent<AtFrame>();
+        at.due = frameIndex;
+        at.change = change;
+    }
+
+    protected override void Tick()
+    {
+        if (frame++ == due) change?.Invoke(Scene);
+    }
 }
