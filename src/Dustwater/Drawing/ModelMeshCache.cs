@@ -70,11 +70,17 @@ internal sealed class ModelMeshCache : IDisposable
     private readonly Dictionary<RlModel, UploadedModel> baked = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Every bake of this run and the cache's, by the hash of the model's parts.</summary>
-    private Dictionary<ulong, ModelMeshData> bakesByKey = new();
+    private readonly Dictionary<ulong, ModelMeshData> bakesByKey = new();
     private readonly List<RlModel> releasable = new();
     private long frame;
 
     public int Count => baked.Count;
+
+    /// <summary>Models baked from their parts by this cache so far.</summary>
+    public int BakedCount { get; private set; }
+
+    /// <summary>Bakes taken from the program's cache by <see cref="BakeAll"/>.</summary>
+    public int CachedCount { get; private set; }
 
     /// <summary>Uploads to the card made so far; a model drawn every frame adds one, once.</summary>
     public int UploadCount { get; private set; }
@@ -101,6 +107,7 @@ internal sealed class ModelMeshCache : IDisposable
             {
                 data = ModelMeshData.Build(model);
                 bakesByKey.Add(key, data);
+                BakedCount++;
             }
             entry = new UploadedModel(data, BiggestPartIsRound(model), IsGround(model), FloorRect.Of(model));
             baked.Add(model, entry);
@@ -117,13 +124,18 @@ internal sealed class ModelMeshCache : IDisposable
     /// </summary>
     public void BakeAll(Scene scene, ProgramCache cache)
     {
-        bakesByKey = BakedModelFile.Read(cache.ReadBytes(BakedModelFile.FileName, MaxCacheFileBytes));
-        var known = bakesByKey.Count;
+        var stored = BakedModelFile.Read(cache.ReadBytes(BakedModelFile.FileName, MaxCacheFileBytes));
+        foreach (var (key, data) in stored) bakesByKey.TryAdd(key, data);
+        var bakedBefore = BakedCount;
         var renderers = new List<Renderer>();
         scene.FindAll(renderers);
         foreach (var renderer in renderers)
-            if (renderer.Model is { } model) Baked(model);
-        if (bakesByKey.Count == known) return;
+        {
+            if (renderer.Model is not { } model || baked.ContainsKey(model)) continue;
+            if (stored.ContainsKey(BakedModelFile.KeyOf(model))) CachedCount++;
+            Baked(model);
+        }
+        if (BakedCount == bakedBefore) return;
         var all = new List<KeyValuePair<ulong, ModelMeshData>>(bakesByKey);
         all.Sort((a, b) => a.Key.CompareTo(b.Key));
         cache.WriteBytes(BakedModelFile.FileName, BakedModelFile.Write(all));

@@ -7,9 +7,11 @@ namespace Dustwater.Window;
 /// <summary>
 /// Opens and closes the game's window: "Dustwater", resizable, vsync where asked, multisampled as the
 /// render settings say. Multisampling has to be chosen before the window opens, but whether the
-/// renderer is a software one shows only once it is open: the renderer's name is remembered in the
-/// cache for the next start, and when the first guess was wrong (the first start on a machine, or
-/// after its graphics changed) the window is opened once more the right way.
+/// renderer is a software one shows only once it is open: "auto" goes by the renderer's name that the
+/// cache remembers from the last start (off when there is none), and remembers the name found now for
+/// the next one. So the first start on a machine with a graphics card goes without multisampling, and
+/// one after the graphics changed goes by the old ones; raylib cannot open its window a second time
+/// without the multisampling of the first, so the choice is not mended within the run.
 /// </summary>
 internal static class WindowSetup
 {
@@ -33,18 +35,9 @@ internal static class WindowSetup
         render ??= RenderSettings.Default;
         cache ??= ProgramCache.None;
         var remembered = cache.ReadLine(RendererFile);
-        var guess = render.WantsMultisampling(remembered);
-        OpenWindow(size, vsync, guess);
+        OpenWindow(size, vsync, render.WantsMultisampling(remembered));
         Renderer = GlQueries.RendererName();
-        if (Renderer is not null)
-        {
-            if (Renderer != remembered) cache.WriteLine(RendererFile, Renderer);
-            if (render.WantsMultisampling(Renderer) != guess)
-            {
-                Raylib.CloseWindow();
-                OpenWindow(size, vsync, !guess);
-            }
-        }
+        if (Renderer is not null && Renderer != remembered) cache.WriteLine(RendererFile, Renderer);
         Samples = GlQueries.SamplesPerPixel();
         Raylib.SetWindowMinSize(SizeArgument.MinWidth, SizeArgument.MinHeight);
         // Esc opens the pause menu; the window closes through the menu or the window's close button.
