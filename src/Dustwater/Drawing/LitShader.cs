@@ -22,8 +22,7 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in vec2 vertexTexCoord;
-        in vec2 vertexTexCoord2;
+        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -53,7 +52,7 @@ internal sealed unsafe class LitShader : IDisposable
             light = ambient + fill + sunColor * sun;
             #ifdef GROUND
             // Only the tops of ground pieces are ground; their sides are plain.
-            ground = vec3(n.y > 0.7 ? vertexTexCoord.x : 0.0, vertexTexCoord.y, vertexTexCoord2.x);
+            ground = vec3(n.y > 0.7 ? vertexTangent.x : 0.0, vertexTangent.y, vertexTangent.z);
             #else
             worldNormal = n;
             #endif

@@ -13,10 +13,40 @@ internal static class StoreOpener
     /// <summary>The store for a window run.</summary>
     public static IStore ForWindow(string? dataDir, Action<string> report) => Open(DataFolder.Resolve(dataDir), report);
 
+    /// <summary>
+    /// The store for a window run, opened on another thread (then <paramref name="afterOpening"/>
+    /// runs on it) while the caller goes on. A data folder that cannot be made fails here and now.
+    /// </summary>
+    public static OpeningStore ForWindowMeanwhile(string? dataDir, Action<string> report, Action<IStore> afterOpening)
+    {
+        var folder = DataFolder.Resolve(dataDir);
+        MakeFolder(folder);
+        return new OpeningStore(Task.Run<IStore>(() =>
+        {
+            var store = SqliteStore.OpenInFolder(folder, report);
+            try
+            {
+                afterOpening(store);
+                return store;
+            }
+            catch
+            {
+                (store as IDisposable)?.Dispose();
+                throw;
+            }
+        }));
+    }
+
     /// <summary>The store for a headless run: the data folder only when one was given.</summary>
     public static IStore ForHeadless(string? dataDir, Action<string> report) => dataDir is null ? new MemoryStore() : Open(DataFolder.Resolve(dataDir), report);
 
     private static IStore Open(string folder, Action<string> report)
+    {
+        MakeFolder(folder);
+        return SqliteStore.OpenInFolder(folder, report);
+    }
+
+    private static void MakeFolder(string folder)
     {
         try
         {
@@ -26,6 +56,5 @@ internal static class StoreOpener
         {
             throw new RunFailedException($"cannot use the data folder \"{folder}\": {e.Message}");
         }
-        return SqliteStore.OpenInFolder(folder, report);
     }
 }

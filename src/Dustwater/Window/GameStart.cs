@@ -17,7 +17,7 @@ namespace Dustwater.Window;
 /// </summary>
 internal sealed class GameStart : IDisposable
 {
-    private GameStart(IStore store, Engine engine, ModelMeshCache meshes, byte[] groundNoise)
+    private GameStart(OpeningStore store, Engine engine, ModelMeshCache meshes, byte[] groundNoise)
     {
         Store = store;
         Engine = engine;
@@ -25,7 +25,7 @@ internal sealed class GameStart : IDisposable
         GroundNoise = groundNoise;
     }
 
-    public IStore Store { get; }
+    public OpeningStore Store { get; }
     public Engine Engine { get; }
     public ModelMeshCache Meshes { get; }
     public byte[] GroundNoise { get; }
@@ -36,24 +36,26 @@ internal sealed class GameStart : IDisposable
     private static GameStart Prepare(SceneRegistry scenes, ProgramOptions options, HeadlessScript script, ProgramCache cache)
     {
         var noise = Task.Run(Drawing.GroundNoise.Bake);
-        var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
+        // The store opens (and takes the script's values) while the scene is laid out; the scene's
+        // behaviours wait for it when they first read it.
+        var store = StoreOpener.ForWindowMeanwhile(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"), script.WriteStore);
         var meshes = new ModelMeshCache();
         try
         {
-            script.WriteStore(store);
             var engine = new Engine(store, scenes);
             engine.LoadScene(options.Scene ?? 0);
+            _ = store.Opened;
             meshes.BakeAll(engine.ActiveScene!, cache);
             return new GameStart(store, engine, meshes, noise.GetAwaiter().GetResult());
         }
         catch
         {
             meshes.Dispose();
-            (store as IDisposable)?.Dispose();
+            store.Dispose();
             throw;
         }
     }
 
     /// <summary>Closes the store (the meshes go with the window's parts that draw them).</summary>
-    public void Dispose() => (Store as IDisposable)?.Dispose();
+    public void Dispose() => Store.Dispose();
 }
