@@ -35,38 +35,39 @@ internal static class ParticleTiming
 
     public static readonly int[] Counts = [0, 1000, 4000, 16000, 32000];
 
+    /// <summary>Every count in turn, in one window (one per process is what raylib is sure of).</summary>
     public static IReadOnlyList<ParticleRow> Run()
     {
-        var rows = new List<ParticleRow>();
-        foreach (var count in Counts) rows.Add(Measure(count));
-        return rows;
-    }
-
-    private static ParticleRow Measure(int particles)
-    {
-        var engine = new Engine(new MemoryStore(), ShowcaseScene.Registry(scene => AddEffects(scene, particles)));
         WindowSetup.Open(WindowSize.Reference, vsync: false, fullscreen: false, new RenderSettings { Multisampling = Multisampling.Off });
         try
         {
             Raylib.SetTargetFPS(0);
             using var parts = new WindowParts();
-            engine.LoadScene(0);
-            for (var i = 0; i < WarmUpFrames; i++) Frame(engine, parts, out _);
-            var drawing = 0.0;
-            var clock = Stopwatch.StartNew();
-            for (var i = 0; i < MeasuredFrames; i++)
-            {
-                Frame(engine, parts, out var drawSeconds);
-                drawing += drawSeconds;
-            }
-            var frameMs = clock.Elapsed.TotalMilliseconds / MeasuredFrames;
-            var drawCalls = parts.World.Stats.DrawCalls;
-            return new ParticleRow(particles, frameMs, drawing * 1000.0 / MeasuredFrames, GatherMs(engine), drawCalls);
+            var rows = new List<ParticleRow>();
+            foreach (var count in Counts) rows.Add(Measure(count, parts));
+            return rows;
         }
         finally
         {
             WindowSetup.Close();
         }
+    }
+
+    private static ParticleRow Measure(int particles, WindowParts parts)
+    {
+        var engine = new Engine(new MemoryStore(), ShowcaseScene.Registry(scene => AddEffects(scene, particles)));
+        engine.LoadScene(0);
+        for (var i = 0; i < WarmUpFrames; i++) Frame(engine, parts, out _);
+        var drawing = 0.0;
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            Frame(engine, parts, out var drawSeconds);
+            drawing += drawSeconds;
+        }
+        var frameMs = clock.Elapsed.TotalMilliseconds / MeasuredFrames;
+        var drawCalls = parts.World.Stats.DrawCalls;
+        return new ParticleRow(particles, frameMs, drawing * 1000.0 / MeasuredFrames, GatherMs(engine), drawCalls);
     }
 
     private static void Frame(Engine engine, WindowParts parts, out double drawSeconds)
