@@ -13,12 +13,13 @@ namespace Dustwater.Platform;
 /// </summary>
 public sealed class Engine
 {
+    private readonly SaveHoldingStore store;
     private int? pendingLoad;
     private bool inFrame;
 
     public Engine(IStore store, SceneRegistry scenes, InputState? input = null, int randomSeed = 0)
     {
-        Store = store;
+        this.store = new SaveHoldingStore(store);
         Scenes = scenes;
         Input = input ?? new InputState();
         Random = randomSeed == 0 ? new GameRandom() : new GameRandom(randomSeed);
@@ -26,9 +27,19 @@ public sealed class Engine
 
     public GameTime Time { get; } = new();
     public InputState Input { get; }
-    public IStore Store { get; }
+    /// <summary>
+    /// The store as behaviours see it. A frame, a scene load and a button's operation each hold its
+    /// saves and make them as one when they end, so each of them writes one transaction at the most.
+    /// </summary>
+    public IStore Store => store;
+
+    /// <summary>Holds saves until the returned hold is disposed; holds nest, and the outermost makes the save.</summary>
+    public SaveHold HoldSaves() => store.Hold();
     public SceneRegistry Scenes { get; }
     public GameRandom Random { get; }
+
+    /// <summary>One-shot sounds the behaviours asked for, until the host takes them.</summary>
+    public Audio.SoundBoard Sound { get; } = new();
     public Analytics.IAnalytics? Analytics { get; set; }
 
     /// <summary>Where log lines go; the console by default.</summary>
@@ -58,6 +69,7 @@ public sealed class Engine
 
     private void DoLoad(int index)
     {
+        using var hold = HoldSaves();
         pendingLoad = null;
         ActiveScene?.Unload();
         Time.ResetSceneClock();
@@ -76,6 +88,8 @@ public sealed class Engine
         if (scene is not null)
         {
             inFrame = true;
+            // The frame's saves are made as one write when it ends.
+            var hold = HoldSaves();
             try
             {
                 RunPhysics(scene);
@@ -89,6 +103,7 @@ public sealed class Engine
             {
                 inFrame = false;
                 Time.InPhysicsStep = false;
+                hold.Dispose();
             }
         }
         Input.EndFrame();

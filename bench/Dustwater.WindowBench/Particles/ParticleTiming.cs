@@ -9,6 +9,7 @@ using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Store;
 using Dustwater.Tests.Support;
+using Dustwater.Settings;
 using Dustwater.Window;
 using Raylib_cs;
 

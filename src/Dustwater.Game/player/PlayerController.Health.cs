@@ -182,8 +182,10 @@ public sealed partial class PlayerController
         healthCanvas?.SetActive(false);
         animator?.SetTrigger(DieTrigger);
         if (playerRb is not null) playerRb.IsKinematic = true;
+        DropTheLasso();
         if (riding) EnoughRiding();
         if (tutorialManager is not null && tutorialManager.tutLevel >= FirstLevelWithDeathCost) LoseMoney();
+        EndWhatDeathCutShort();
         Invoke(nameof(EnableResetPanel), ResetPanelDelay);
     }
 
@@ -202,6 +204,7 @@ public sealed partial class PlayerController
     public void MakePlayerAlive()
     {
         if (gameManager is not null) gameManager.gameIsRunning = true;
+        DropTheLasso();
         SceneObject.Tag = PlayerTag;
         if (playerRb is not null) playerRb.IsKinematic = false;
         playerMoneys?.SetActive(false);
@@ -211,6 +214,7 @@ public sealed partial class PlayerController
         healthAmount = 1f;
         if (healthBar is not null) healthBar.Fill = 1f;
         ToggleHorseButton(false);
+        EndWhatDeathCutShort();
     }
 
     /// <summary>Every coin of the cowboy is shown again at its resting place under his hidden coin group, ready for the next death.</summary>

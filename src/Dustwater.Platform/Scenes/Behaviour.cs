@@ -69,6 +69,9 @@ public abstract class Behaviour : Component
     public IStore Store => Engine.Store;
     public GameRandom Random => Engine.Random;
 
+    /// <summary>Asks the host for a sound: <c>Sound.PlayAt(cue, Transform.Position)</c>.</summary>
+    public Audio.SoundBoard Sound => Engine.Sound;
+
     /// <summary>Finds the single behaviour of a type in the scene, hidden objects included.</summary>
     public T? FindSingle<T>() where T : class => Scene.FindSingle<T>();
 

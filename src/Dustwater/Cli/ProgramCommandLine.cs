@@ -1,6 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using Dustwater.Window;
+using Dustwater.Settings;
 
 namespace Dustwater.Cli;
 
@@ -22,12 +22,13 @@ internal sealed class ProgramCommandLine
     private readonly Option<bool> headless = new("--headless") { Description = "Run the game without a window at a fixed frame of 1/60 s." };
     private readonly Option<float> seconds = new("--seconds") { Description = "Seconds to run headless.", HelpName = "S" };
     private readonly Option<string> script = new("--script") { Description = "Input script (JSON) for --headless or --screenshot.", HelpName = "FILE" };
+    private readonly Option<bool> mute = new("--mute") { Description = "Play without sound this time (the volume settings stay as they are)." };
     private readonly Option<string> dump = new("--dump") { Description = "Where the headless run writes its JSON dump.", HelpName = "FILE" };
 
     public ProgramCommandLine()
     {
         Root = new RootCommand("Dustwater: a frontier ranch and its small town.");
-        Option[] all = [dataDir, scene, fullscreen, size, screenshot, frames, benchFps, noInterface, msaa, headless, seconds, script, dump];
+        Option[] all = [dataDir, scene, fullscreen, size, screenshot, frames, benchFps, noInterface, msaa, headless, seconds, script, dump, mute];
         foreach (var option in all) Root.Options.Add(option);
     }
 
@@ -60,7 +61,7 @@ internal sealed class ProgramCommandLine
         }
         else
         {
-            foreach (var o in new Option[] { fullscreen, size, noInterface, msaa })
+            foreach (var o in new Option[] { fullscreen, size, noInterface, msaa, mute })
                 if (Given(o)) throw new UsageException($"{o.Name} makes no sense with --headless: there is no window.");
         }
         if (Given(frames) && !isScreenshot) throw new UsageException("--frames goes with --screenshot only.");
@@ -73,7 +74,7 @@ internal sealed class ProgramCommandLine
         var bench = result.GetValue(benchFps);
         if (isBench && !(bench > 0 && float.IsFinite(bench))) throw new UsageException($"--bench-fps wants a positive number of seconds, not {bench}.");
         float? runSeconds = Given(seconds) ? result.GetValue(seconds) : null;
-        if (runSeconds is { } s && !(s > 0 && float.IsFinite(s))) throw new UsageException($"--seconds wants a positive number of seconds, not {s}.");
+        if (runSeconds is { } s && ProgramOptions.RefuseRunSeconds(s) is { } refused) throw new UsageException($"--seconds {refused}.");
         if (isHeadless && runSeconds is null && !Given(script)) throw new UsageException("--headless needs --seconds S, or a --script that sets \"seconds\".");
         int? sceneIndex = Given(scene) ? result.GetValue(scene) : null;
 
@@ -84,11 +85,13 @@ internal sealed class ProgramCommandLine
             Scene = sceneIndex,
             Fullscreen = result.GetValue(fullscreen),
             Size = Given(size) ? result.GetValue(size) : WindowSize.Reference,
+            SizeGiven = Given(size),
+            Mute = result.GetValue(mute),
             ScreenshotFile = result.GetValue(screenshot),
             Frames = frameCount,
             BenchSeconds = bench,
             NoInterface = result.GetValue(noInterface),
-            Render = new RenderSettings { Multisampling = Given(msaa) ? result.GetValue(msaa) : Multisampling.Auto },
+            Multisampling = Given(msaa) ? result.GetValue(msaa) : null,
             Seconds = runSeconds,
             ScriptFile = result.GetValue(script),
             DumpFile = result.GetValue(dump),

@@ -1,4 +1,4 @@
-using Dustwater.Window;
+using Dustwater.Settings;
 
 namespace Dustwater.Cli;
 
@@ -26,6 +26,12 @@ internal sealed record ProgramOptions
     public bool Fullscreen { get; init; }
     public WindowSize Size { get; init; } = WindowSize.Reference;
 
+    /// <summary>--size was given: it wins over the size in the settings.</summary>
+    public bool SizeGiven { get; init; }
+
+    /// <summary>--mute: this run plays no sound.</summary>
+    public bool Mute { get; init; }
+
     /// <summary>Where --screenshot writes the PNG.</summary>
     public string? ScreenshotFile { get; init; }
 
@@ -38,8 +44,8 @@ internal sealed record ProgramOptions
     /// <summary>Draws the scene without the interface (the benchmark's second figure).</summary>
     public bool NoInterface { get; init; }
 
-    /// <summary>How the window draws (multisampling).</summary>
-    public RenderSettings Render { get; init; } = RenderSettings.Default;
+    /// <summary>Multisampling as --msaa asks; null when not given (the settings' then, or auto).</summary>
+    public Multisampling? Multisampling { get; init; }
 
     /// <summary>Seconds to run headless; null when the script gives them.</summary>
     public float? Seconds { get; init; }
@@ -48,4 +54,13 @@ internal sealed record ProgramOptions
     public string? DumpFile { get; init; }
 
     public const int DefaultScreenshotFrames = 120;
+
+    /// <summary>The longest run the command line and a script may ask for: a day of play.</summary>
+    public const float MaxRunSeconds = 86_400f;
+
+    /// <summary>Why a number of seconds is refused, or null when a run may last that long.</summary>
+    public static string? RefuseRunSeconds(double seconds) =>
+        seconds > 0 && double.IsFinite(seconds) && seconds <= MaxRunSeconds ? null
+        : seconds > MaxRunSeconds && double.IsFinite(seconds) ? $"{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} seconds is longer than a run may last (at most {MaxRunSeconds:0} s, a day of play)"
+        : $"wants a positive number of seconds, not {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
 }

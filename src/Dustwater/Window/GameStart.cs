@@ -30,19 +30,19 @@ internal sealed class GameStart : IDisposable
     public ModelMeshCache Meshes { get; }
     public byte[] GroundNoise { get; }
 
-    public static Task<GameStart> Begin(SceneRegistry scenes, ProgramOptions options, HeadlessScript script, ProgramCache cache) =>
-        Task.Run(() => Prepare(scenes, options, script, cache));
+    public static Task<GameStart> Begin(SceneRegistry scenes, ProgramOptions options, HeadlessScript script, ProgramCache cache, int randomSeed, Action<string> report) =>
+        Task.Run(() => Prepare(scenes, options, script, cache, randomSeed, report));
 
-    private static GameStart Prepare(SceneRegistry scenes, ProgramOptions options, HeadlessScript script, ProgramCache cache)
+    private static GameStart Prepare(SceneRegistry scenes, ProgramOptions options, HeadlessScript script, ProgramCache cache, int randomSeed, Action<string> report)
     {
         var noise = Task.Run(Drawing.GroundNoise.Bake);
         // The store opens (and takes the script's values) while the scene is laid out; the scene's
         // behaviours wait for it when they first read it.
-        var store = StoreOpener.ForWindowMeanwhile(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"), script.WriteStore);
+        var store = StoreOpener.ForWindowMeanwhile(options.DataDir, report, script.WriteStore);
         var meshes = new ModelMeshCache();
         try
         {
-            var engine = new Engine(store, scenes);
+            var engine = new Engine(store, scenes, randomSeed: randomSeed);
             engine.LoadScene(options.Scene ?? 0);
             _ = store.Opened;
             meshes.BakeAll(engine.ActiveScene!, cache);

@@ -1,18 +1,20 @@
 using System.Numerics;
+using Dustwater.Audio;
 using Dustwater.Cli;
 using Dustwater.Headless;
-using Dustwater.Hosting;
 using Dustwater.Interface;
+using Dustwater.Hosting;
 using Dustwater.Platform;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Store;
+using Dustwater.Settings;
 using Raylib_cs;
 
 namespace Dustwater.Window;
 
 /// <summary>
 /// The desktop host: opens the window, and every frame reads the input, runs the engine's frame and
-/// draws the active scene, the interface, the overlay and the pause menu. Also serves --screenshot
+/// draws the active scene, the interface, the overlay and the menu (<see cref="PlayLoop"/>). Also serves --screenshot
 /// (fixed 1/60 s frames, then a PNG; a script's store values, input and presses apply as in a
 /// headless run) and --bench-fps (no vsync, no cap, frames counted).
 /// </summary>
@@ -25,12 +27,26 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
 
     public int Run()
     {
-        var cache = ProgramCache.In(DataFolder.Resolve(options.DataDir));
-        var starting = GameStart.Begin(scenes, options, script, cache);
+        var report = (string line) => Console.Error.WriteLine($"{Program.Name}: {line}");
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        var cache = ProgramCache.In(dataFolder);
+        // The game's half of the start (store, engine, scene, models) goes on while the window opens.
+        var starting = GameStart.Begin(scenes, options, script, cache, RandomSeedFor(options.Mode), report);
         var interactive = options.Mode == RunMode.Window;
+        // Only a player's own window reads the settings: screenshots and measurements are a function of their command line.
+        var settings = new PlayerSettings(SettingsFile.PathIn(dataFolder), options.Mute);
+        var settingsNotice = interactive ? settings.Load() : null;
+        if (settingsNotice is not null) report(settingsNotice);
+        var chosen = settings.Current;
+        var render = new RenderSettings { Multisampling = options.Multisampling ?? (interactive ? chosen.Multisampling : Multisampling.Auto) };
         try
         {
-            WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen, options.Render, cache);
+            WindowSetup.Open(
+                interactive && !options.SizeGiven ? chosen.WindowSize : options.Size,
+                vsync: interactive && chosen.Vsync,
+                fullscreen: options.Fullscreen || interactive && chosen.Fullscreen,
+                render,
+                cache);
         }
         catch
         {
@@ -43,15 +59,18 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         PendingScreenshot? screenshot = null;
         try
         {
-            using var start = WaitFor(starting);
+            using var start = starting.GetAwaiter().GetResult();
             Raylib.SetTargetFPS(interactive ? WindowSetup.FrameCap : 0);
             using var parts = new WindowParts(start.Meshes, start.GroundNoise, cache);
+            // Screenshots and measurements are silent: only a player at the window hears the game.
+            using var audio = interactive && !options.Mute ? AudioOutput.Start(AudioDevice.Open, report) : AudioOutput.Mute();
+            parts.Audio = audio;
             var engine = start.Engine;
             switch (options.Mode)
             {
                 case RunMode.Screenshot: screenshot = RunScreenshot(engine, parts); break;
                 case RunMode.BenchFps: RunBench(engine, parts); break;
-                default: RunInteractive(engine, parts); break;
+                default: return new PlayLoop(engine, parts, settings, () => quitAsked).Run(settingsNotice);
             }
         }
         finally
@@ -68,54 +87,16 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         return 0;
     }
 
-    /// <summary>The game's half of the start, once it is done; its failure is the run's.</summary>
-    private static GameStart WaitFor(Task<GameStart> starting) => starting.GetAwaiter().GetResult();
+    /// <summary>
+    /// A screenshot is a function of its script, as a headless run is, and draws the same: with one
+    /// seed for both, a picture shows what the headless dump of its script says. Play varies (0: unseeded).
+    /// </summary>
+    internal static int RandomSeedFor(RunMode mode) => mode == RunMode.Screenshot ? HeadlessRunner.RandomSeed : 0;
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
         e.Cancel = true;
         quitAsked = true;
-    }
-
-    private void RunInteractive(Engine engine, WindowParts parts)
-    {
-        while (!quitAsked && !Raylib.WindowShouldClose())
-        {
-            var ui = CurrentScale();
-            if (FullscreenToggle.WasAsked()) FullscreenToggle.Toggle();
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) parts.Overlay.Toggle();
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            {
-                if (parts.Pause.IsOpen) parts.Pause.Close(engine.Time);
-                else parts.Pause.Open(engine.Time);
-            }
-
-            if (parts.Pause.IsOpen)
-            {
-                parts.Input.Release(engine.Input, engine.ActiveScene);
-                var pointer = ui.ToReference(Raylib.GetMousePosition());
-                var choice = parts.Pause.Update(pointer, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
-                if (choice == PauseChoice.Quit) break;
-                if (choice == PauseChoice.Resume) parts.Pause.Close(engine.Time);
-                if (choice == PauseChoice.Restart)
-                {
-                    parts.Pause.Close(engine.Time);
-                    engine.LoadScene(engine.ActiveSceneIndex);
-                }
-            }
-            else
-            {
-                parts.Input.Update(engine.Input, engine.ActiveScene, ui);
-            }
-
-            var dt = Raylib.GetFrameTime();
-            TellScreenSize(engine);
-            engine.RunFrame(dt);
-            parts.Overlay.Record(dt, engine);
-            Raylib.BeginDrawing();
-            parts.DrawFrame(engine, ui, withInterface: true);
-            Raylib.EndDrawing();
-        }
     }
 
     /// <summary>A screenshot being written, and the line that tells of it once it is.</summary>
@@ -132,6 +113,9 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             TellScreenSize(engine);
             steps.ApplyDue((frame - 1) * (double)FixedFrameSeconds, frame - 1);
             engine.RunFrame(FixedFrameSeconds);
+            parts.Audio.Update(engine, AudioLevels.Silent);
+            // The picture shows the number keys on the buttons as a player sees them.
+            parts.Numbering.Update(engine.ActiveScene?.TryGetSystem<Platform.Interface.InterfaceSystem>());
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
             if (frame == options.Frames) writing = FrameCapture.SavePngAsync(options.ScreenshotFile!);
@@ -148,6 +132,7 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the measurement ended.");
             TellScreenSize(engine);
             engine.RunFrame(Raylib.GetFrameTime());
+            parts.Audio.Update(engine, AudioLevels.Silent);
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
             Raylib.EndDrawing();

@@ -1,15 +1,11 @@
+using Dustwater.Settings;
+
 namespace Dustwater.Window;
 
 /// <summary>
-/// Whether the window smooths edges with 4x multisampling. Auto leaves it off on a software renderer,
-/// which fills every sample on the processor (the whole frame about 1.5 times slower), and on with a
-/// graphics card.
-/// </summary>
-internal enum Multisampling { Auto, On, Off }
-
-/// <summary>
-/// How the window draws, decided before it opens. The command line gives it today; a settings file
-/// can give the same values.
+/// How the window draws, decided before it opens: the player's settings give it, or the command line
+/// (which wins). Multisampling: Auto leaves it off on a software renderer, which fills every sample on
+/// the processor (the whole frame about 1.5 times slower), and on with a graphics card.
 /// </summary>
 internal sealed record RenderSettings
 {

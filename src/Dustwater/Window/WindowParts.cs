@@ -1,3 +1,4 @@
+using Dustwater.Audio;
 using Dustwater.Drawing;
 using Dustwater.Hosting;
 using Dustwater.Input;
@@ -22,6 +23,7 @@ internal sealed class WindowParts : IDisposable
         Text = new TextPainter(Font);
         Overlay = new DebugOverlay(Text);
         Interface = new InterfaceDrawer(Text);
+        Fps = new FpsCounter(Text);
         World.AddLayer(new RopeLayer());
         World.AddLayer(new ParticleLayer());
     }
@@ -35,6 +37,19 @@ internal sealed class WindowParts : IDisposable
     public PauseMenu Pause { get; } = new();
     public DesktopInput Input { get; } = new();
 
+    /// <summary>The window's sound; silent until the window's run starts one.</summary>
+    public AudioOutput Audio { get; set; } = AudioOutput.Mute();
+
+    /// <summary>The shown buttons in reading order, for the number keys and the gamepad's highlight.</summary>
+    public ButtonNumbering Numbering { get; } = new();
+
+    public NoticeBar Notice { get; } = new();
+
+    public FpsCounter Fps { get; }
+
+    /// <summary>The "Show fps" setting.</summary>
+    public bool ShowFps { get; set; }
+
     /// <summary>Draws the frame between raylib's begin and end of drawing.</summary>
     public void DrawFrame(Engine engine, UiScale ui, bool withInterface)
     {
@@ -43,11 +58,13 @@ internal sealed class WindowParts : IDisposable
         World.Draw(engine.ActiveScene, width, height);
         if (withInterface && engine.ActiveScene is { } scene)
         {
-            Interface.Draw(scene, Raylib.GetMousePosition(), World.Stats);
+            Interface.Draw(scene, Raylib.GetMousePosition(), World.Stats, Numbering, Input.Highlighted);
             if (!Input.KeysSteering) JoystickPainter.Draw(Input.Joystick, ui);
         }
         Overlay.Draw(engine, World.Stats, World.Meshes, ui);
-        Pause.Draw(Text, ui, width, height, ui.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (ShowFps) Fps.Draw(ui, width, height);
+        MenuDrawer.Draw(Pause, Text, ui, width, height, ui.ToReference(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+        Notice.Draw(Text, ui, width, Raylib.GetTime());
     }
 
     public void Dispose()

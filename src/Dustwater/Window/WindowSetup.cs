@@ -45,19 +45,14 @@ internal static class WindowSetup
         if (fullscreen) FullscreenToggle.Toggle();
     }
 
-    /// <summary>Opens the window, multisampled if asked and the driver can (without when it cannot).</summary>
     private static void OpenWindow(WindowSize size, bool vsync, bool multisample)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(multisample ? flags | ConfigFlags.Msaa4xHint : flags);
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(size.Width, size.Height, Title);
-        if (multisample && !Raylib.IsWindowReady())
-        {
-            Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(size.Width, size.Height, Title);
-        }
         if (!Raylib.IsWindowReady())
             throw new RunFailedException("cannot open a window (is there a display? set DISPLAY, or run under xvfb-run -a).");
     }

@@ -63,6 +63,8 @@ public class FightAllocationTests
         Assert.True(spawner.SceneObject.ActiveInHierarchy, "the tutorial's last level shows the spawner");
         spawner.quickTimer = 1f;
         spawner.longTimer = 3f;
+        // Nobody dies here, so without this the cap on living gunmen would soon stop the groups.
+        spawner.maxLivingEnemies = int.MaxValue;
         spawner.timeRemaining = 0f;
         host.Run(10f, Frame);
 

@@ -11,6 +11,7 @@ public sealed class LayoutTests
     [InlineData(1920, 720, 0.5f, 1.2247f)]
     [InlineData(1920, 720, 0, 1.5f)]
     [InlineData(1920, 720, 1, 1)]
+    [InlineData(333, 999, 0.5f, 0.4625f)] // portrait: a panel 720 wide still fits across
     public void The_canvas_scales_with_the_window(float width, float height, float match, float scale)
     {
         var canvas = new UiCanvas { MatchWidthOrHeight = match };
@@ -57,7 +58,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void A_rectangle_following_a_world_object_sits_over_it_and_hides_behind_the_camera()
+    public void A_rectangle_following_a_world_object_sits_over_it_and_hides_behind_the_camera_and_beyond_its_far_plane()
     {
         UiRect bar = null!;
         UiBar fill = null!;
@@ -81,6 +82,13 @@ public sealed class LayoutTests
         enemy.Transform.Position = new Vector3(5, 0, -10);
         Assert.False(fill.Placement.IsPlaced);
         Assert.DoesNotContain(fill, host.Interface.ShownElements());
+
+        // A camera that sees only so far (the duel's view of its arena) does not show the health bars of the far-off town.
+        var camera = host.Scene.MainCamera!;
+        enemy.Transform.Position = new Vector3(0, 0, camera.Far - 1);
+        Assert.True(fill.Placement.IsPlaced);
+        enemy.Transform.Position = new Vector3(0, 0, camera.Far + 1);
+        Assert.False(fill.Placement.IsPlaced);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using Dustwater.Cli;
-using Dustwater.Window;
+using Dustwater.Settings;
 
 namespace Dustwater.Tests.Cli;
 
@@ -44,12 +44,12 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("", "Auto")]
+    [InlineData("", null)]
     [InlineData("--msaa on", "On")]
     [InlineData("--msaa OFF", "Off")]
     [InlineData("--screenshot a.png --msaa auto", "Auto")]
-    public void Multisampling_is_chosen_on_the_command_line_and_left_to_the_renderer_by_default(string args, string expected) =>
-        Assert.Equal(Enum.Parse<Multisampling>(expected), Read(args.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Render.Multisampling);
+    public void Multisampling_is_chosen_on_the_command_line_or_left_to_the_settings(string args, string? expected) =>
+        Assert.Equal(expected is null ? null : Enum.Parse<Multisampling>(expected), Read(args.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Multisampling);
 
     [Theory]
     [InlineData("--size 100x100", "out of range")]

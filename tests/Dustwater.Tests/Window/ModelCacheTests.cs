@@ -7,6 +7,7 @@ using Dustwater.Interface;
 using Dustwater.Platform;
 using Dustwater.Platform.Store;
 using Dustwater.Tests.Support;
+using Dustwater.Settings;
 using Dustwater.Window;
 using Raylib_cs;
 

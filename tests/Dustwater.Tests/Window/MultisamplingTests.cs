@@ -2,6 +2,7 @@ using System.Numerics;
 using Dustwater.Cli;
 using Dustwater.Hosting;
 using Dustwater.Tests.Support;
+using Dustwater.Settings;
 using Dustwater.Window;
 using Raylib_cs;
 

@@ -1,3 +1,4 @@
+using Dustwater.Settings;
 using Dustwater.Window;
 
 namespace Dustwater.Tests.Window;
