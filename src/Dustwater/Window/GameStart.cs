@@ -4,7 +4,6 @@ using Dustwater.Headless;
 using Dustwater.Hosting;
 using Dustwater.Platform;
 using Dustwater.Platform.Scenes;
-using Dustwater.Platform.Store;
 
 namespace Dustwater.Window;
 
