@@ -83,6 +83,9 @@ public abstract class Behaviour : Component
     /// <summary>Starts a timed routine owned by this behaviour; its first step runs before this returns.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Scene.Routines.Start(this, steps);
 
+    /// <summary>Starts steps that are started again and again on their one routine (a run still going ends first); allocates nothing after the first start.</summary>
+    public Routine StartRoutine(RoutineSteps steps) => Scene.Routines.Start(this, steps);
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is not null) Scene.Routines.Stop(routine);

@@ -28,42 +28,63 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
     public int Run()
     {
         var report = (string line) => Console.Error.WriteLine($"{Program.Name}: {line}");
-        var store = StoreOpener.ForWindow(options.DataDir, report);
-        script.WriteStore(store);
-        var engine = new Engine(store, scenes, randomSeed: RandomSeedFor(options.Mode));
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        var cache = ProgramCache.In(dataFolder);
+        // The game's half of the start (store, engine, scene, models) goes on while the window opens.
+        var starting = GameStart.Begin(scenes, options, script, cache, RandomSeedFor(options.Mode), report);
         var interactive = options.Mode == RunMode.Window;
         // Only a player's own window reads the settings: screenshots and measurements are a function of their command line.
-        var settings = new PlayerSettings(SettingsFile.PathIn(DataFolder.Resolve(options.DataDir)), options.Mute);
+        var settings = new PlayerSettings(SettingsFile.PathIn(dataFolder), options.Mute);
         var settingsNotice = interactive ? settings.Load() : null;
         if (settingsNotice is not null) report(settingsNotice);
         var chosen = settings.Current;
-        WindowSetup.Open(
-            interactive && !options.SizeGiven ? chosen.WindowSize : options.Size,
-            vsync: interactive && chosen.Vsync,
-            fullscreen: options.Fullscreen || interactive && chosen.Fullscreen,
-            multisampling: !interactive || chosen.Multisampling != Multisampling.Off);
-        Console.CancelKeyPress += OnCancel;
+        var render = new RenderSettings { Multisampling = options.Multisampling ?? (interactive ? chosen.Multisampling : Multisampling.Auto) };
         try
         {
+            WindowSetup.Open(
+                interactive && !options.SizeGiven ? chosen.WindowSize : options.Size,
+                vsync: interactive && chosen.Vsync,
+                fullscreen: options.Fullscreen || interactive && chosen.Fullscreen,
+                render,
+                cache);
+        }
+        catch
+        {
+            // The store the game's half opened is closed before the window's failure is told (its own failure, if any, goes untold).
+            try { starting.GetAwaiter().GetResult().Dispose(); }
+            catch (Exception) { }
+            throw;
+        }
+        Console.CancelKeyPress += OnCancel;
+        PendingScreenshot? screenshot = null;
+        try
+        {
+            using var start = starting.GetAwaiter().GetResult();
             Raylib.SetTargetFPS(interactive ? WindowSetup.FrameCap : 0);
-            using var parts = new WindowParts();
+            using var parts = new WindowParts(start.Meshes, start.GroundNoise, cache);
             // Screenshots and measurements are silent: only a player at the window hears the game.
             using var audio = interactive && !options.Mute ? AudioOutput.Start(AudioDevice.Open, report) : AudioOutput.Mute();
             parts.Audio = audio;
-            engine.LoadScene(options.Scene ?? 0);
-            return options.Mode switch
+            var engine = start.Engine;
+            switch (options.Mode)
             {
-                RunMode.Screenshot => RunScreenshot(engine, parts),
-                RunMode.BenchFps => RunBench(engine, parts),
-                _ => new PlayLoop(engine, parts, settings, () => quitAsked).Run(settingsNotice),
-            };
+                case RunMode.Screenshot: screenshot = RunScreenshot(engine, parts); break;
+                case RunMode.BenchFps: RunBench(engine, parts); break;
+                default: return new PlayLoop(engine, parts, settings, () => quitAsked).Run(settingsNotice);
+            }
         }
         finally
         {
             Console.CancelKeyPress -= OnCancel;
             WindowSetup.Close();
-            (store as IDisposable)?.Dispose();
         }
+        // The picture is written while the window closes; it must be on disk before the run counts as done.
+        if (screenshot is { } shot)
+        {
+            shot.Writing.GetAwaiter().GetResult();
+            Console.WriteLine(shot.Report);
+        }
+        return 0;
     }
 
     /// <summary>
@@ -78,9 +99,14 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         quitAsked = true;
     }
 
-    private int RunScreenshot(Engine engine, WindowParts parts)
+    /// <summary>A screenshot being written, and the line that tells of it once it is.</summary>
+    private readonly record struct PendingScreenshot(Task Writing, string Report);
+
+    /// <summary>Draws the frames and starts writing the last one.</summary>
+    private PendingScreenshot RunScreenshot(Engine engine, WindowParts parts)
     {
         var steps = new StepPlayer(engine, script.Steps, dump: null);
+        Task? writing = null;
         for (var frame = 1; frame <= options.Frames; frame++)
         {
             if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the screenshot was taken.");
@@ -92,14 +118,13 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             parts.Numbering.Update(engine.ActiveScene?.TryGetSystem<Platform.Interface.InterfaceSystem>());
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
-            if (frame == options.Frames) FrameCapture.SavePng(options.ScreenshotFile!);
+            if (frame == options.Frames) writing = FrameCapture.SavePngAsync(options.ScreenshotFile!);
             Raylib.EndDrawing();
         }
-        Console.WriteLine($"screenshot: {options.Frames} frames of scene {engine.ActiveSceneIndex} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} in {options.ScreenshotFile}");
-        return 0;
+        return new PendingScreenshot(writing!, $"screenshot: {options.Frames} frames of scene {engine.ActiveSceneIndex} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} in {options.ScreenshotFile}");
     }
 
-    private int RunBench(Engine engine, WindowParts parts)
+    private void RunBench(Engine engine, WindowParts parts)
     {
         var meter = new FpsMeter(BenchWarmUpSeconds, options.BenchSeconds);
         while (!meter.Done)
@@ -113,8 +138,8 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             Raylib.EndDrawing();
             meter.FrameEnded(parts.World.Stats.DrawCalls, parts.World.Stats.MeshDraws);
         }
-        Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.ActiveSceneIndex, !options.NoInterface));
-        return 0;
+        Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.ActiveSceneIndex, !options.NoInterface, WindowSetup.Samples));
+        Console.WriteLine($"bench-gl renderer={WindowSetup.Renderer ?? "unknown"}");
     }
 
     /// <summary>The interface lays itself out for the window's size, in every mode.</summary>

@@ -1,5 +1,6 @@
 using Dustwater.Audio;
 using Dustwater.Drawing;
+using Dustwater.Hosting;
 using Dustwater.Input;
 using Dustwater.Interface;
 using Dustwater.Platform;
@@ -14,9 +15,11 @@ namespace Dustwater.Window;
 /// </summary>
 internal sealed class WindowParts : IDisposable
 {
-    public WindowParts()
+    /// <summary>The parts, drawing with models and the ground's noise baked already when they are given, remembering what they look up in the cache.</summary>
+    public WindowParts(ModelMeshCache? meshes = null, byte[]? groundNoise = null, ProgramCache? cache = null)
     {
-        Font = new UiFont();
+        World = new WorldDrawer(meshes, groundNoise);
+        Font = new UiFont(cache);
         Text = new TextPainter(Font);
         Overlay = new DebugOverlay(Text);
         Interface = new InterfaceDrawer(Text);
@@ -27,7 +30,7 @@ internal sealed class WindowParts : IDisposable
 
     public InterfaceDrawer Interface { get; }
 
-    public WorldDrawer World { get; } = new();
+    public WorldDrawer World { get; }
     public UiFont Font { get; }
     public TextPainter Text { get; }
     public DebugOverlay Overlay { get; }
