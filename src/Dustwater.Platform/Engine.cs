@@ -1,5 +1,4 @@
 using Dustwater.Platform.Input;
-using Dustwater.Platform.Maths;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Store;
 using Dustwater.Platform.Timing;
@@ -16,19 +15,24 @@ public sealed class Engine
     private int? pendingLoad;
     private bool inFrame;
 
-    public Engine(IStore store, SceneRegistry scenes, InputState? input = null, int randomSeed = 0)
+    /// <summary>The seed of headless and screenshot runs, and of tests.</summary>
+    public const int DefaultRandomSeed = 1;
+
+    public Engine(IStore store, SceneRegistry scenes, InputState? input = null, int randomSeed = DefaultRandomSeed)
     {
         Store = store;
         Scenes = scenes;
         Input = input ?? new InputState();
-        Random = randomSeed == 0 ? new GameRandom() : new GameRandom(randomSeed);
+        RandomSeed = randomSeed;
     }
 
     public GameTime Time { get; } = new();
     public InputState Input { get; }
     public IStore Store { get; }
     public SceneRegistry Scenes { get; }
-    public GameRandom Random { get; }
+
+    /// <summary>Each scene load seeds the scene's own random source from this and the scene's index (<see cref="Scene.Random"/>).</summary>
+    public int RandomSeed { get; }
     public Analytics.IAnalytics? Analytics { get; set; }
 
     /// <summary>Where log lines go; the console by default.</summary>

@@ -18,15 +18,16 @@ internal static class SceneCopier
     {
         if (template.IsDestroyed) throw new InvalidOperationException($"Cannot copy the destroyed object {template.Name}.");
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        // Fields are copied in the tree's order, not the map's: copying can have effects (a setter).
+        var copied = new List<(Component From, Component To)>();
         scene.BeginBatch();
         try
         {
-            var root = CopyTree(scene, template, map);
+            var root = CopyTree(scene, template, map, copied);
             if (parent is not null) root.Transform.SetParent(parent, keepWorldPose: false);
             if (position is { } p) root.Transform.Position = p;
             if (rotation is { } r) root.Transform.Rotation = r;
-            foreach (var (from, to) in map)
-                if (from is Component source) CopyFields(source, (Component)to, map);
+            foreach (var (from, to) in copied) CopyFields(from, to, map);
             return root;
         }
         finally
@@ -35,7 +36,7 @@ internal static class SceneCopier
         }
     }
 
-    private static SceneObject CopyTree(Scene scene, SceneObject source, Dictionary<object, object> map)
+    private static SceneObject CopyTree(Scene scene, SceneObject source, Dictionary<object, object> map, List<(Component From, Component To)> copied)
     {
         var copy = scene.CreateObject(source.Name);
         copy.Tag = source.Tag;
@@ -51,11 +52,12 @@ internal static class SceneCopier
         {
             var fresh = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
             map[c] = fresh;
+            copied.Add((c, fresh));
             copy.AddComponent(fresh);
         }
         foreach (var child in source.Transform.Children)
         {
-            var childCopy = CopyTree(scene, child.SceneObject, map);
+            var childCopy = CopyTree(scene, child.SceneObject, map, copied);
             childCopy.Transform.SetParent(copy.Transform, keepWorldPose: false);
         }
         return copy;

@@ -1,5 +1,6 @@
 using Dustwater.Cli;
 using Dustwater.Hosting;
+using Dustwater.Platform;
 using Dustwater.Platform.Hosting;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Store;
@@ -40,7 +41,7 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
     {
         script.WriteStore(store);
 
-        var host = new HeadlessHost(scenes, store, randomSeed: 1, rethrowHookErrors: false);
+        var host = new HeadlessHost(scenes, store, Engine.DefaultRandomSeed, rethrowHookErrors: false);
         host.Engine.LogSink = output.WriteLine;
         host.Load(sceneIndex);
         CheckWatchedObjectsExist(host.Scene);

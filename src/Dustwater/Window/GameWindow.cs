@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Dustwater.Cli;
 using Dustwater.Headless;
@@ -27,8 +28,9 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
     {
         var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
         script.WriteStore(store);
-        var engine = new Engine(store, scenes);
         var interactive = options.Mode == RunMode.Window;
+        // Screenshots and measurements are functions of their script; a played session gets a seed of its own.
+        var engine = new Engine(store, scenes, randomSeed: interactive ? SessionSeed() : Engine.DefaultRandomSeed);
         WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen);
         Console.CancelKeyPress += OnCancel;
         try
@@ -133,6 +135,8 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.ActiveSceneIndex, !options.NoInterface));
         return 0;
     }
+
+    private static int SessionSeed() => (int)(Stopwatch.GetTimestamp() % int.MaxValue) | 1;
 
     /// <summary>The interface lays itself out for the window's size, in every mode.</summary>
     private static void TellScreenSize(Engine engine) => engine.Input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
