@@ -30,6 +30,9 @@ public sealed partial class PhysicsWorld : SceneSystem
         jitter.BroadPhaseFilter = new LayerFilter(this);
         jitter.SolverIterations = (8, 4);
         jitter.SubstepCount = 2;
+        // The regular solver's order follows where the bodies' data lie in memory: a body of several
+        // shapes then moves differently from one process to the next, even single-threaded.
+        jitter.SolveMode = SolveMode.Deterministic;
         triggers = new TriggerTracker(this);
         contacts = new ContactReporter(this);
         queries = new PhysicsQueries(this);
@@ -70,6 +73,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         SyncStatics();
         SyncBodiesIn(dt);
         contacts.BeginStep();
+        // Single-threaded: the worker threads' share of the work varies from step to step.
         jitter.Step(dt, multiThread: false);
         SyncBodiesOut();
         StepCount++;
