@@ -30,8 +30,8 @@ public sealed partial class PhysicsWorld : SceneSystem
         jitter.BroadPhaseFilter = new LayerFilter(this);
         jitter.SolverIterations = (8, 4);
         jitter.SubstepCount = 2;
-        // The regular solver's order follows where the bodies' data lie in memory: a body of several
-        // shapes then moves differently from one process to the next, even single-threaded.
+        // With the regular solver a body of several shapes moves differently from one process to the
+        // next, even single-threaded (a pile of them came to rest anew in every run).
         jitter.SolveMode = SolveMode.Deterministic;
         triggers = new TriggerTracker(this);
         contacts = new ContactReporter(this);
