@@ -12,6 +12,7 @@ namespace Dustwater.Platform;
 /// </summary>
 public sealed class Engine
 {
+    private readonly SaveHoldingStore store;
     private int? pendingLoad;
     private bool inFrame;
 
@@ -20,7 +21,7 @@ public sealed class Engine
 
     public Engine(IStore store, SceneRegistry scenes, InputState? input = null, int randomSeed = DefaultRandomSeed)
     {
-        Store = store;
+        this.store = new SaveHoldingStore(store);
         Scenes = scenes;
         Input = input ?? new InputState();
         RandomSeed = randomSeed;
@@ -28,7 +29,14 @@ public sealed class Engine
 
     public GameTime Time { get; } = new();
     public InputState Input { get; }
-    public IStore Store { get; }
+    /// <summary>
+    /// The store as behaviours see it. A frame, a scene load and a button's operation each hold its
+    /// saves and make them as one when they end, so each of them writes one transaction at the most.
+    /// </summary>
+    public IStore Store => store;
+
+    /// <summary>Holds saves until the returned hold is disposed; holds nest, and the outermost makes the save.</summary>
+    public SaveHold HoldSaves() => store.Hold();
     public SceneRegistry Scenes { get; }
 
     /// <summary>Each scene load seeds the scene's own random source from this and the scene's index (<see cref="Scene.Random"/>).</summary>
@@ -62,6 +70,7 @@ public sealed class Engine
 
     private void DoLoad(int index)
     {
+        using var hold = HoldSaves();
         pendingLoad = null;
         ActiveScene?.Unload();
         Time.ResetSceneClock();
@@ -80,6 +89,8 @@ public sealed class Engine
         if (scene is not null)
         {
             inFrame = true;
+            // The frame's saves are made as one write when it ends.
+            var hold = HoldSaves();
             try
             {
                 RunPhysics(scene);
@@ -93,6 +104,7 @@ public sealed class Engine
             {
                 inFrame = false;
                 Time.InPhysicsStep = false;
+                hold.Dispose();
             }
         }
         Input.EndFrame();

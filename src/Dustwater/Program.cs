@@ -41,17 +41,17 @@ internal static class Program
     {
         var scenes = GameScenes.Create();
         var script = options.ScriptFile is { } file ? HeadlessScriptParser.ParseFile(file) : HeadlessScript.Empty;
-        if (options.Mode == RunMode.Headless) return new HeadlessRunner(scenes, options, script, Console.Out).Run();
         var sceneIndex = options.Scene ?? script.Scene ?? 0;
         if (!scenes.Has(sceneIndex)) throw new UsageException($"there is no scene {sceneIndex}; the scenes are {scenes.Describe()}.");
+        if (options.Mode == RunMode.Headless) return new HeadlessRunner(scenes, options, script, Console.Out).Run();
+        // The whole script is checked before its store values reach the saved game.
+        ScriptCheck.AgainstScene(scenes, sceneIndex, script);
         return new GameWindow(scenes, options with { Scene = sceneIndex }, script).Run();
     }
 
     private static int Fail(string message, int code)
     {
-        Console.Error.WriteLine($"{Name}: {OneLine(message)}");
+        Console.Error.WriteLine($"{Name}: {Echo.Line(message)}");
         return code;
     }
-
-    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 }

@@ -47,7 +47,7 @@ public static class BulletPools
         bullet.Transform.Position = muzzle;
         bullet.SetActive(true);
         bullet.Transform.Rotation = look;
-        bullet.GetComponent<Player.BulletController>()?.Rearm();
+        bullet.GetComponent<Player.FlyingBullet>()?.Rearm();
     }
 
     private static SceneObject Copy(Behaviour owner, SceneObject template) =>

@@ -4,7 +4,9 @@ namespace Dustwater.Game.Combat;
 
 /// <summary>
 /// The physics layers of the fight, and which of them touch. A shooter's bullets never meet the shooter's
-/// own side, no bullet is stopped by a sensor, a pickup or a limp body, and sensors notice only bodies.
+/// own side, no bullet is stopped by a zone, a sensor, a pickup or a limp body, and sensors notice only
+/// bodies. Everything else a bullet meets stops it, a trigger as much as a solid (a buffalo's body is a
+/// trigger), so a volume that bullets should fly through belongs on one of the layers kept from them.
 /// </summary>
 public static class CombatLayers
 {
@@ -16,6 +18,9 @@ public static class CombatLayers
     public const int Sensor = 18;
     public const int PlayerBullet = 19;
     public const int EnemyBullet = 20;
+
+    /// <summary>The world's zones and volumes that notice who comes in (paying zones, piles, alarms): bullets fly through them.</summary>
+    public const int Volume = 25;
 
     /// <summary>Layers the game gives to limp bodies, resting coins, flying pickups and crop pickups.</summary>
     private static readonly int[] Pickups = [RagdollController.LimpLayer, 9, 11, 13];
@@ -32,6 +37,8 @@ public static class CombatLayers
         layers.IgnoreLayerCollision(Sensor, EnemyBullet);
         layers.IgnoreLayerCollision(PlayerSensor, PlayerBullet);
         layers.IgnoreLayerCollision(PlayerSensor, EnemyBullet);
+        layers.IgnoreLayerCollision(Volume, PlayerBullet);
+        layers.IgnoreLayerCollision(Volume, EnemyBullet);
         foreach (var layer in Pickups)
         {
             layers.IgnoreLayerCollision(PlayerBullet, layer);

@@ -92,6 +92,10 @@ public sealed class EnemyController : Gunfighter
         SetBool(IsShootingParameter, false);
         SetBool(IsRunningParameter, false);
         SetBool(IsWalkingParameter, false);
+        // The gait starts afresh at the revival: kept, a gunman that was walking up when he fell would take
+        // itself for walking still and stand at speed 0 for good.
+        isWalking = isShooting = isRunning = isIdling = false;
+        SetSpeed(0);
         SetSensor(false);
     }
 

@@ -5,7 +5,9 @@ namespace Dustwater.Game.Combat;
 
 /// <summary>
 /// Sends groups of two to four gunmen from its spawn points in turn, one group every long wait, never
-/// while the cowboy stands near the spawn point, and keeps the list of those it sent.
+/// while the cowboy stands near the spawn point, and keeps the list of those it sent. It sends nobody
+/// while the cowboy lies dead, and no more than <see cref="maxLivingEnemies"/> of those it sent live at
+/// once, so an idle game does not fill up with gunmen.
 /// </summary>
 public sealed class EnemyManager : Behaviour
 {
@@ -25,6 +27,9 @@ public sealed class EnemyManager : Behaviour
     public int zoneIndex;
     public int howMany;
 
+    /// <summary>The most gunmen sent by this spawner that may be alive at once.</summary>
+    public int maxLivingEnemies = 12;
+
     protected override void OnStart() => timeRemaining = quickTimer;
 
     protected override void Tick()
@@ -35,6 +40,8 @@ public sealed class EnemyManager : Behaviour
             return;
         }
         if (zones.Count == 0 || playerT is null) return;
+        // Waiting for the cowboy to get up: groups sent meanwhile would only stand over him.
+        if (!playerT.CompareTag(Player.PlayerController.PlayerTag)) return;
         var apart = MathF.Abs(zones[zoneIndex].Transform.Position.X - playerT.Transform.Position.X);
         if (apart > SpawnDistanceX)
         {
@@ -52,6 +59,8 @@ public sealed class EnemyManager : Behaviour
     {
         if (enemies.Count == 0) return;
         howMany = Random.Range(2, 5);
+        howMany = Math.Min(howMany, maxLivingEnemies - LivingEnemies());
+        if (howMany <= 0) return;
         var at = zones[zoneIndex].Transform.Position;
         for (var i = 0; i < howMany; i++)
         {
@@ -77,6 +86,15 @@ public sealed class EnemyManager : Behaviour
     {
         for (var i = 0; i < enemiesOnTheGround.Count; i++) enemiesOnTheGround[i].SetActive(false);
         enemiesOnTheGround.Clear();
+    }
+
+    /// <summary>Listed gunmen still standing: shown and tagged "Enemy".</summary>
+    private int LivingEnemies()
+    {
+        var living = 0;
+        for (var i = 0; i < enemiesOnTheGround.Count; i++)
+            if (enemiesOnTheGround[i].ActiveInHierarchy && enemiesOnTheGround[i].CompareTag(Gunfighter.EnemyTag)) living++;
+        return living;
     }
 
     private void NextZone() => zoneIndex = zoneIndex + 1 >= zones.Count ? 0 : zoneIndex + 1;

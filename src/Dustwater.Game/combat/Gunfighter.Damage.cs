@@ -44,17 +44,8 @@ public abstract partial class Gunfighter
     protected virtual void OnHit() { }
 
     /// <summary>Plays the next hit effect of the ring of four where the bullet struck.</summary>
-    internal void PlayDamageParticle(SceneObject bullet)
-    {
-        At(damageParticles, damageParticleIndex)?.Play();
-        var explosion = At(bulletExplosionParticle, damageParticleIndex);
-        if (explosion is not null)
-        {
-            explosion.Transform.Position = bullet.Transform.Position;
-            explosion.SetActive(true);
-        }
-        damageParticleIndex = damageParticleIndex >= 3 ? 0 : damageParticleIndex + 1;
-    }
+    internal void PlayDamageParticle(SceneObject bullet) =>
+        damageParticleIndex = HitEffects.PlayAt(damageParticles, bulletExplosionParticle, damageParticleIndex, bullet);
 
     /// <summary>
     /// Flashes the body for a tenth of a second. Flashes may overlap; each ends on its own delayed call,
@@ -103,9 +94,5 @@ public abstract partial class Gunfighter
 
     protected void HealThePlayer() => playerController?.IncreaseHealth();
 
-    private void SetLook(Material? material)
-    {
-        if (bodyRend is not null) bodyRend.Material = material;
-        if (faceRend is not null) faceRend.Material = material;
-    }
+    private void SetLook(Material? material) => HitEffects.SetLook(bodyRend, faceRend, material);
 }

@@ -39,20 +39,26 @@ public sealed partial class GameManager
         Store.Save();
     }
 
-    /// <summary>The last step of loading a later run: the saved gun is carried again.</summary>
+    /// <summary>The last step of loading a later run: the saved gun is carried again, or the revolver when the saved one is not a gun he owns.</summary>
     public void LoadCurrentGun()
     {
         ShowCarriedGunAsOwned();
+        var gun = Store.GetInt(StoreKeys.GunIndex);
+        // An unknown gun would never fire, and a gun not bought would be carried for nothing.
+        if (gun < 0 || gun >= StoreKeys.GunCount || !IsOwned(gun)) gun = 0;
         // Changing straight from the gun in hand puts that gun's model away before the saved one is shown.
-        CarryGun(Store.GetInt(StoreKeys.GunIndex));
+        CarryGun(gun);
     }
+
+    /// <summary>The revolver is owned from the start; another gun once its owned-gun key holds 1.</summary>
+    private bool IsOwned(int gun) => gun == 0 || Store.GetInt(StoreKeys.GunInEquipments(gun)) == 1;
 
     /// <summary>A later run's owned guns show their equip buttons instead of their buy buttons.</summary>
     private void LoadOwnedGuns()
     {
         for (var i = 0; i < gunBuyButtons.Count; i++)
         {
-            if (Store.GetInt(StoreKeys.GunInEquipments(i)) != 1) continue;
+            if (!IsOwned(i)) continue;
             SetShown(gunBuyButtons, i, false);
             SetShown(gunEquipButtons, i, true);
         }

@@ -7,7 +7,8 @@ namespace Dustwater.Game.Core;
 /// <summary>
 /// Paying for a place while the player stands in its zone: one unit of money every tenth of a second,
 /// each unit shown as a coin flying from the player to the pay point, until the place is paid in full,
-/// the money runs out or the player leaves. The money taken is saved when the payment stops.
+/// the money runs out or the player leaves. Each unit is saved with the money it came from, so a stop at
+/// any moment keeps every unit either in the money or in the place.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -42,7 +43,7 @@ public sealed partial class GameManager
         givingMoney = false;
     }
 
-    /// <summary>One unit paid: the money shows it (it is saved when the payment stops) and the zone's label counts up; the last unit unlocks the place.</summary>
+    /// <summary>One unit paid: the money and the zone's label show it, both are saved together, and the last unit unlocks the place.</summary>
     public void UpdateMoneyLossFor(PaidPlace place)
     {
         ref var paid = ref PaidAmountOf(place);
@@ -52,6 +53,10 @@ public sealed partial class GameManager
         ShowMoneyAmount();
         paid++;
         ShowPaidAmount(place);
+        // Saving the money alone here (a coin arriving would) would lose the unit at a stop before the place's amount is saved.
+        Store.SetInt(StoreKeys.MoneyAmount, moneyAmount);
+        Store.SetInt(UnlockAmountKeyOf(place), paid);
+        Store.Save();
         if (paid < cost) return;
         StopGivingMoney();
         ManagerOf(place)?.Unlock();
@@ -76,21 +81,27 @@ public sealed partial class GameManager
         SaveMoneyAmount();
     }
 
-    /// <summary>Saves what was paid into a saved place; the tutorial's places keep nothing.</summary>
+    /// <summary>Saves what was paid into a place (each unit paid has saved it already; leaving a zone saves it once more).</summary>
     public void SaveUnlockAmount(PaidPlace place)
     {
-        var key = UnlockAmountKeyOf(place);
-        if (key is null) return;
-        Store.SetInt(key, PaidAmountOf(place));
+        Store.SetInt(UnlockAmountKeyOf(place), PaidAmountOf(place));
         Store.Save();
     }
 
-    /// <summary>A later run: what was paid into a saved place comes back and its label shows it.</summary>
+    /// <summary>
+    /// A later run: what was paid into a place comes back, held within 0..cost, and its label shows it.
+    /// A place paid in full unlocks itself once its zone is there (<see cref="Progression.PlaceUnlockManager"/>).
+    /// </summary>
     public void LoadUnlockAmount(PaidPlace place)
     {
-        var key = UnlockAmountKeyOf(place);
-        if (key is null) return;
-        PaidAmountOf(place) = Store.GetInt(key);
+        PaidAmountOf(place) = SavedValues.Read(Store, UnlockAmountKeyOf(place), 0, CostOf(place));
+        ShowPaidAmount(place);
+    }
+
+    /// <summary>A place that is open shows as bought, however it came to be open (the tutorial's restore opens four).</summary>
+    public void ShowPaidInFull(PaidPlace place)
+    {
+        PaidAmountOf(place) = CostOf(place);
         ShowPaidAmount(place);
     }
 

@@ -153,14 +153,18 @@ public sealed partial class GameManager
         _ => throw UnknownPlace(place),
     };
 
-    /// <summary>The key a saved place keeps its paid amount under; null for the tutorial's places, which keep none.</summary>
-    private static string? UnlockAmountKeyOf(PaidPlace place) => place switch
+    /// <summary>The key a place keeps its paid amount under.</summary>
+    public static string UnlockAmountKeyOf(PaidPlace place) => place switch
     {
+        PaidPlace.Wagon => StoreKeys.WagonUnlockAmount,
+        PaidPlace.Stable => StoreKeys.StableUnlockAmount,
+        PaidPlace.Sheriff => StoreKeys.SheriffUnlockAmount,
+        PaidPlace.Shop => StoreKeys.ShopUnlockAmount,
         PaidPlace.PumpkinField => StoreKeys.PumpkinUnlockAmount,
         PaidPlace.TomatoField => StoreKeys.TomatoUnlockAmount,
         PaidPlace.Rench => StoreKeys.RenchUnlockAmount,
         PaidPlace.Saloon => StoreKeys.SaloonUnlockAmount,
-        _ => null,
+        _ => throw UnknownPlace(place),
     };
 
     private static ArgumentOutOfRangeException UnknownPlace(PaidPlace place) =>

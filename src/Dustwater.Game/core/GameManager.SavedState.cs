@@ -18,12 +18,13 @@ public sealed partial class GameManager
         Store.Save();
     }
 
-    /// <summary>A later run: the level and the stocks come back from the store.</summary>
+    /// <summary>A later run: the level, the stocks and the payments come back from the store, each held within its range.</summary>
     private void LoadThemAll()
     {
-        currentLevel = Store.GetInt(StoreKeys.LevelNumber);
-        moneyAmount = Store.GetInt(StoreKeys.MoneyAmount);
+        currentLevel = SavedValues.Read(Store, StoreKeys.LevelNumber, 1, int.MaxValue);
+        moneyAmount = SavedValues.Read(Store, StoreKeys.MoneyAmount, 0, int.MaxValue);
         ShowMoneyAmount();
+        for (var place = PaidPlace.Wagon; place <= PaidPlace.Shop; place++) LoadUnlockAmount(place);
         LoadMeatAmount();
         LoadPumpkinUnlockAmount();
         LoadPumpkinAmount();

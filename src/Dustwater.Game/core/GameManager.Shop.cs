@@ -73,12 +73,15 @@ public sealed partial class GameManager
         fullCapacityPanelIsShowing = false;
     }
 
-    /// <summary>Sells a whole stock: the stock opens again and its worth goes to the money. False for an empty stock.</summary>
+    /// <summary>
+    /// Sells a whole stock: the stock opens again and its worth goes to the money. False for an empty stock.
+    /// The money and the emptied stock are saved together (the button's operation is one save).
+    /// </summary>
     private bool SellStock(ref int amount, ref bool isMax, int price)
     {
         if (amount <= 0) return false;
         isMax = false;
-        ChangeMoneyAmount(amount * price);
+        ChangeMoneyAmount((int)Math.Clamp((long)amount * price, int.MinValue, int.MaxValue));
         amount = 0;
         return true;
     }

@@ -23,32 +23,36 @@ public sealed partial class GameManager
     /// <summary>A later run's meat: texts shown, and the stock full when it is at its maximum.</summary>
     private void LoadMeatAmount()
     {
-        LoadStock(StoreKeys.MeatAmount, ref meatAmount, meatMaxAmount, ref meatAmountIsMax);
+        LoadStock(StoreKeys.MeatAmount, ref meatAmount, meatMaxAmount, 1, ref meatAmountIsMax);
         ShowMeatTexts();
     }
 
     private void LoadPumpkinAmount()
     {
-        LoadStock(StoreKeys.PumpkinAmount, ref pumpkinAmount, pumpkinMaxAmount, ref pumpkinAmountIsMax);
+        LoadStock(StoreKeys.PumpkinAmount, ref pumpkinAmount, pumpkinMaxAmount, PumpkinsPerHarvest, ref pumpkinAmountIsMax);
         ShowPumpkinTexts();
     }
 
     private void LoadTomatoAmount()
     {
-        LoadStock(StoreKeys.TomatoAmount, ref tomatoAmount, tomatoMaxAmount, ref tomatoAmountIsMax);
+        LoadStock(StoreKeys.TomatoAmount, ref tomatoAmount, tomatoMaxAmount, TomatoesPerHarvest, ref tomatoAmountIsMax);
         ShowTomatoTexts();
     }
 
     private void LoadMilkAmount()
     {
-        LoadStock(StoreKeys.MilkAmount, ref milkAmount, milkMaxAmount, ref milkAmountIsMax);
+        LoadStock(StoreKeys.MilkAmount, ref milkAmount, milkMaxAmount, 1, ref milkAmountIsMax);
         ShowMilkTexts();
     }
 
-    /// <summary>Loading only ever sets a full flag; it never clears one.</summary>
-    private void LoadStock(string key, ref int amount, int maximum, ref bool isMax)
+    /// <summary>
+    /// A saved stock held within 0 and the most it can come to: its maximum, passed by one addition
+    /// short of full (tomatoes come two at a time, so 23 of 24 can become 25). Loading only ever sets a
+    /// full flag; it never clears one.
+    /// </summary>
+    private void LoadStock(string key, ref int amount, int maximum, int largestAddition, ref bool isMax)
     {
-        amount = Store.GetInt(key);
+        amount = SavedValues.Read(Store, key, 0, Math.Max(0, maximum) + largestAddition - 1);
         if (amount >= maximum) isMax = true;
     }
 }

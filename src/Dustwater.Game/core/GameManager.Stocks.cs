@@ -57,10 +57,14 @@ public sealed partial class GameManager
     public bool fullCapacityPanelIsShowing;
     public SceneObject? fullCapacityPanel;
 
-    /// <summary>Adds money (a negative amount takes it: callers check first), shows and saves it, then gives the ranch and saloon hints.</summary>
+    /// <summary>What one harvest adds to the crop stocks.</summary>
+    public const int PumpkinsPerHarvest = 1;
+    public const int TomatoesPerHarvest = 2;
+
+    /// <summary>Adds money (a negative amount takes it: callers check first), shows and saves it, then gives the ranch and saloon hints. Money stops at the largest number rather than wrapping.</summary>
     public void ChangeMoneyAmount(int n)
     {
-        moneyAmount += n;
+        moneyAmount = SavedValues.Add(moneyAmount, n);
         ShowMoneyAmount();
         SaveMoneyAmount();
         GiveMoneyHints();
@@ -77,7 +81,7 @@ public sealed partial class GameManager
     public void ChangeMeatAmount(int n)
     {
         if (meatAmountIsMax) return;
-        meatAmount += n;
+        meatAmount = SavedValues.Add(meatAmount, n);
         ShowMeatTexts();
         if (meatAmount >= meatMaxAmount) meatAmountIsMax = true;
         if (tutorialManager is { meatSellTut: false })
@@ -99,7 +103,7 @@ public sealed partial class GameManager
     public void ChangeMilkAmount(int n)
     {
         if (milkAmountIsMax) return;
-        milkAmount += n;
+        milkAmount = SavedValues.Add(milkAmount, n);
         ShowMilkTexts();
         if (milkAmount >= milkMaxAmount) milkAmountIsMax = true;
         SaveMilkAmount();
@@ -108,14 +112,14 @@ public sealed partial class GameManager
     /// <summary>A pumpkin harvest: the stock grows at once; its texts and its save follow the flying icons.</summary>
     public void ChangePumpkinAmount()
     {
-        pumpkinAmount += 1;
+        pumpkinAmount = SavedValues.Add(pumpkinAmount, PumpkinsPerHarvest);
         if (pumpkinAmount >= pumpkinMaxAmount) pumpkinAmountIsMax = true;
     }
 
     /// <summary>A tomato harvest gives two; texts and save follow the flying icons.</summary>
     public void ChangeTomatoAmount()
     {
-        tomatoAmount += 2;
+        tomatoAmount = SavedValues.Add(tomatoAmount, TomatoesPerHarvest);
         if (tomatoAmount >= tomatoMaxAmount) tomatoAmountIsMax = true;
     }
 

@@ -54,7 +54,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Bound to the next-level button: counts the level up and loads the next scene of the cycle.</summary>
     public void NextLevel()
     {
-        currentLevel++;
+        currentLevel = SavedValues.Add(currentLevel, 1);
         Store.SetInt(StoreKeys.LevelNumber, currentLevel);
         if (nextSceneToLoad > LastSceneIndex) nextSceneToLoad = 0;
         Engine.LoadScene(nextSceneToLoad);
@@ -67,8 +67,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Shows the player's horse of a kind (index = kind − 1) and makes it his chosen horse.</summary>
     public void MakePlayerHorseReady(int horseIndex)
     {
-        // A store that lost "PlayerHorseType" (read as 0) or holds an unknown kind has no horse to show.
-        if ((uint)horseIndex >= (uint)playerHorses.Count) return;
+        if (playerHorses.Count == 0) return;
+        // A store that lost "PlayerHorseType" (read as 0) or holds an unknown kind would leave the cowboy without his horse: he gets the first kind.
+        if ((uint)horseIndex >= (uint)playerHorses.Count) horseIndex = 0;
         var horse = playerHorses[horseIndex];
         horse.SetActive(true);
         horse.GetComponent<Horses.WildHorse>()?.ChangeAnimationToIdle();

@@ -19,7 +19,7 @@ public sealed class MeatManager : RackManager
     protected override ref int IconIndex => ref meatIconIndex;
     protected override string CountKey => StoreKeys.MeatsIndexInRench;
 
-    /// <summary>Called by a cow after its last milking: two more pieces, as far as the rack has room.</summary>
+    /// <summary>Called by a cow after its last milking: two more pieces, as far as the rack has room; the count is saved.</summary>
     public void EnableMeat() => AddItems(PiecesPerCow);
 
     protected override bool StockIsFull(GameManager stocks) => stocks.meatAmountIsMax;

@@ -1,17 +1,15 @@
-using Dustwater.Game.Player;
 using Dustwater.Game.Progression;
-using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
-using Dustwater.Platform.Timing;
 
 namespace Dustwater.Game.Core;
 
 /// <summary>
 /// A coin pile at a place: the stable's sales, the sheriff's reward, the duel's prize. Coins are shown on
 /// the pile as they are earned; when the cowboy walks in, they vanish one by one, each as a coin icon
-/// gliding to the money counter. The pile keeps its coins only while the scene runs.
+/// gliding to the money counter. The pile's count is saved under its key (see <see cref="CollectionPoint"/>),
+/// so coins left on it are there again after a restart.
 /// </summary>
-public sealed class MoneyManager : Behaviour
+public sealed class MoneyManager : CollectionPoint
 {
     /// <summary>Seconds between two coins of a collection.</summary>
     public const float TakeInterval = 0.02f;
@@ -28,31 +26,31 @@ public sealed class MoneyManager : Behaviour
     public int moneyIconTotalCount;
     public TutorialManager? tutorialManager;
 
+    /// <summary>The store key of this pile's count (set in the scene data); empty keeps nothing.</summary>
+    public string moneyIndexKey = "";
+
+    protected override List<SceneObject> Items => moneys;
+    protected override List<SceneObject> Icons => moneyIcons;
+    protected override ref int ItemsIndex => ref moneyIndex;
+    protected override ref int IconIndex => ref moneyIconIndex;
+    protected override string CountKey => moneyIndexKey;
+    protected override float SecondsBetweenItems => TakeInterval;
+
     protected override void OnStart()
     {
         moneyTotalCount = moneys.Count;
         moneyIconTotalCount = moneyIcons.Count;
     }
 
-    /// <summary>Shows <paramref name="amount"/> more coins on the pile; those beyond its size are lost.</summary>
-    public void AddMoney(int amount)
-    {
-        for (var i = 0; i < amount; i++) EnableMoney();
-    }
+    /// <summary>Shows <paramref name="amount"/> more coins on the pile and saves its count; those beyond its size are lost.</summary>
+    public void AddMoney(int amount) => AddItems(amount);
 
-    /// <summary>Shows the next coin of the pile, if it has a free place.</summary>
-    public void EnableMoney()
-    {
-        if (moneyIndex >= moneyTotalCount) return;
-        moneys[moneyIndex].SetActive(true);
-        moneyIndex++;
-    }
+    /// <summary>Shows the next coin of the pile, if it has a free place, and saves its count.</summary>
+    public void EnableMoney() => AddItems(1);
 
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>The first coin has gone by now: the tutorial moves on only if the pile held two or more.</summary>
+    protected override void OnHandOverStarted()
     {
-        if (!other.SceneObject.CompareTag(PlayerController.PlayerTag)) return;
-        StartRoutine(HandOverTheCoins());
-        // The first coin has gone by now: the tutorial moves on only if the pile held two or more.
         if (tutorialManager is null || moneyIndex <= 0) return;
         if (tutorialManager.tutLevel == SheriffLevel)
         {
@@ -64,19 +62,6 @@ public sealed class MoneyManager : Behaviour
             tutorialManager.DeactivateTutorialArrow();
             tutorialManager.IncreaseTutorialLevel();
             tutorialManager.EnableShop();
-        }
-    }
-
-    private IEnumerator<Wait> HandOverTheCoins()
-    {
-        while (moneyIndex > 0)
-        {
-            moneyIndex--;
-            var coin = moneys[moneyIndex];
-            coin.SetActive(false);
-            moneyIcons[moneyIconIndex].GetComponent<StockIcon>()?.ShowAtWorld(coin.Transform.Position);
-            moneyIconIndex = moneyIconIndex + 1 >= moneyIconTotalCount ? 0 : moneyIconIndex + 1;
-            yield return Wait.Seconds(TakeInterval);
         }
     }
 }

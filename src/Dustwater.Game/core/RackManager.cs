@@ -1,17 +1,14 @@
-using Dustwater.Game.Player;
-using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
-using Dustwater.Platform.Timing;
 
 namespace Dustwater.Game.Core;
 
 /// <summary>
 /// A rack of the ranch that fills with items and hands them to the cowboy. Its count is saved whenever
-/// items are added (and on the very first start); a collection lowers it without saving, so a restart
-/// shows the rack as it was after its last addition. A collection hands over no more than the stock has
-/// room for, each item as an icon gliding to the counter; a full stock shows the full-capacity panel.
+/// items are added or land in the stock (see <see cref="CollectionPoint"/>), so a restart shows the rack
+/// as it was. A collection hands over no more than the stock has room for, the items still on their way
+/// counted in; a full stock shows the full-capacity panel.
 /// </summary>
-public abstract class RackManager : Behaviour
+public abstract class RackManager : CollectionPoint
 {
     /// <summary>Seconds between two items of a collection.</summary>
     public const float TakeInterval = 0.04f;
@@ -22,20 +19,7 @@ public abstract class RackManager : Behaviour
     public int howManyWeCanTake;
     public GameManager? gameManager;
 
-    /// <summary>The rack's places in filling order.</summary>
-    protected abstract List<SceneObject> Items { get; }
-
-    /// <summary>The interface icons the rack uses in turn.</summary>
-    protected abstract List<SceneObject> Icons { get; }
-
-    /// <summary>How many items stand on the rack.</summary>
-    protected abstract ref int ItemsIndex { get; }
-
-    /// <summary>The icon used next.</summary>
-    protected abstract ref int IconIndex { get; }
-
-    /// <summary>The store key of the rack's count.</summary>
-    protected abstract string CountKey { get; }
+    protected override float SecondsBetweenItems => TakeInterval;
 
     protected abstract bool StockIsFull(GameManager stocks);
 
@@ -44,51 +28,23 @@ public abstract class RackManager : Behaviour
     protected override void OnCreate()
     {
         gameManager = FindSingle<GameManager>();
-        if (Store.HasKey(CountKey))
-        {
-            ItemsIndex = Store.GetInt(CountKey);
-            for (var i = 0; i < ItemsIndex; i++) Items[i].SetActive(true);
-        }
-        else SaveCount();
+        base.OnCreate();
     }
 
-    /// <summary>Puts up to <paramref name="count"/> items on the free places of the rack and saves the count.</summary>
-    protected void AddItems(int count)
+    protected override bool MayHandOver()
     {
-        for (var i = 0; i < count; i++)
-        {
-            if (ItemsIndex >= Items.Count) break;
-            Items[ItemsIndex].SetActive(true);
-            ItemsIndex++;
-        }
-        SaveCount();
+        if (gameManager is null) return false;
+        if (!StockIsFull(gameManager)) return true;
+        StartRoutine(gameManager.FullCapacityPanelAppear(FullPanelSeconds));
+        return false;
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    /// <summary>The stock's room, less what is already on its way to it.</summary>
+    protected override int HandOverLimit()
     {
-        if (!other.SceneObject.CompareTag(PlayerController.PlayerTag) || ItemsIndex <= 0 || gameManager is null) return;
-        if (StockIsFull(gameManager)) StartRoutine(gameManager.FullCapacityPanelAppear(FullPanelSeconds));
-        else StartRoutine(HandOverTheItems(gameManager));
+        howManyWeCanTake = gameManager is null ? 0 : Math.Max(0, RoomInStock(gameManager) - itemsOnTheWay);
+        return howManyWeCanTake;
     }
 
-    private IEnumerator<Wait> HandOverTheItems(GameManager stocks)
-    {
-        howManyWeCanTake = RoomInStock(stocks);
-        while (ItemsIndex > 0 && howManyWeCanTake > 0)
-        {
-            howManyWeCanTake--;
-            ItemsIndex--;
-            var item = Items[ItemsIndex];
-            item.SetActive(false);
-            Icons[IconIndex].GetComponent<StockIcon>()?.ShowAtWorld(item.Transform.Position);
-            IconIndex = IconIndex + 1 >= Icons.Count ? 0 : IconIndex + 1;
-            yield return Wait.Seconds(TakeInterval);
-        }
-    }
-
-    private void SaveCount()
-    {
-        Store.SetInt(CountKey, ItemsIndex);
-        Store.Save();
-    }
+    protected override void OnTaken(int mayTakeMore) => howManyWeCanTake = mayTakeMore;
 }

@@ -8,8 +8,9 @@ namespace Dustwater.Game.Core;
 
 /// <summary>
 /// An interface icon that glides from where an item was taken to its stock's counter and adds one to
-/// the stock when it gets there. The collection points reuse their icons in turn; an icon taken again
-/// while still on its way first hands its item to the stock, so no item is lost to a short icon list.
+/// the stock when it gets there, telling the point it came from that its item has landed (the two are
+/// saved together). The collection points reuse their icons in turn; an icon taken again while still on
+/// its way first hands its item to the stock, so no item is lost to a short icon list.
 /// </summary>
 public abstract class StockIcon : Behaviour
 {
@@ -19,6 +20,9 @@ public abstract class StockIcon : Behaviour
     public float movingSpeed;
     public GameManager? gameManager;
 
+    /// <summary>The point the carried item was taken from, told when it lands.</summary>
+    [NotCopied] private CollectionPoint? source;
+
     /// <summary>The counter the icon glides to.</summary>
     protected abstract SceneObject? EndPoint { get; }
 
@@ -26,16 +30,17 @@ public abstract class StockIcon : Behaviour
     protected abstract void AddToStock(GameManager stocks);
 
     /// <summary>Shows the icon over a world point as the main camera sees it (in place when there is none).</summary>
-    public void ShowAtWorld(Vector3 worldPosition)
+    public void ShowAtWorld(Vector3 worldPosition, CollectionPoint? takenFrom = null)
     {
         var camera = Camera.MainOf(Scene);
-        ShowAt(camera is null ? null : camera.WorldToScreen(worldPosition).Position);
+        ShowAt(camera is null ? null : camera.WorldToScreen(worldPosition).Position, takenFrom);
     }
 
     /// <summary>Shows the icon at a screen point and sets it off toward its counter.</summary>
-    public void ShowAt(Vector2? screenPosition)
+    public void ShowAt(Vector2? screenPosition, CollectionPoint? takenFrom = null)
     {
         if (SceneObject.ActiveSelf) Deliver();
+        source = takenFrom;
         if (screenPosition is { } at && GetComponent<UiRect>() is { } rect) rect.ScreenPosition = at;
         SceneObject.SetActive(true);
     }
@@ -60,7 +65,12 @@ public abstract class StockIcon : Behaviour
 
     private void Deliver()
     {
+        // The stock and the point's count are saved in one write.
+        using var hold = Engine.HoldSaves();
         if (gameManager is not null) AddToStock(gameManager);
+        var from = source;
+        source = null;
+        from?.ItemLanded();
     }
 
     private static Vector2 StepToward(Vector2 from, Vector2 to, float maxStep)

@@ -23,7 +23,11 @@ public static class StoreKeys
     /// <summary>Followed by a gun index in decimal: 1 when that gun is owned.</summary>
     public const string GunInEquipmentsPrefix = "GunInEquipments";
 
-    /// <summary>Money paid so far into each locked place.</summary>
+    /// <summary>Money paid so far into each locked place. The tutorial's four places keep theirs too, so a part-payment survives a restart.</summary>
+    public const string WagonUnlockAmount = "WagonUnlockAmount";
+    public const string StableUnlockAmount = "StableUnlockAmount";
+    public const string SheriffUnlockAmount = "SheriffUnlockAmount";
+    public const string ShopUnlockAmount = "ShopUnlockAmount";
     public const string PumpkinUnlockAmount = "PumpkinUnlockAmount";
     public const string TomatoUnlockAmount = "TomatoUnlockAmount";
     public const string RenchUnlockAmount = "RenchUnlockAmount";
@@ -50,6 +54,11 @@ public static class StoreKeys
     public const string CowsCount = "CowsCount";
     public const string MilksIndexInRench = "MilksIndexInRench";
     public const string MeatsIndexInRench = "MeatsIndexInRench";
+
+    /// <summary>Coins lying on each coin pile, those still flying to the counter included.</summary>
+    public const string MoneysIndexInStable = "MoneysIndexInStable";
+    public const string MoneysIndexInSheriff = "MoneysIndexInSheriff";
+    public const string MoneysIndexInDuel = "MoneysIndexInDuel";
 
     /// <summary>The duel level; the one key that starts in lower case.</summary>
     public const string DuelLevel = "duelLevel";

@@ -6,9 +6,10 @@ namespace Dustwater.Game.Player;
 
 /// <summary>
 /// The cowboy's animation controller: the walk and run blend by "Magnitude" and the horse call on the
-/// base layer, the seat on the riding layer 1 and the lasso swing on layer 2.
+/// base layer, the seat on the riding layer 1, the lasso swing on layer 2, the arms' aim on layer 3
+/// and the duel's draw on layer 4.
 /// </summary>
-public static class CowboyAnimations
+public static partial class CowboyAnimations
 {
     public const string MoveState = "Move";
     public const string CallState = "Call";
@@ -56,6 +57,7 @@ public static class CowboyAnimations
         controller.AddLayer("Riding", 0).AddState("Ride", 1f, loop: true).WithClip("Biped.Ride");
         controller.AddLayer("Lasso", 0).AddState("Swing", 0.8f, loop: true).WithClip("Biped.Throw");
         AddShootingLayer(controller);
+        AddDuelLayer(controller);
         return controller;
     }
 

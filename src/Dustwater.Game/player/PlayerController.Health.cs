@@ -104,6 +104,7 @@ public sealed partial class PlayerController
         if (playerRb is not null) playerRb.IsKinematic = true;
         if (riding) EnoughRiding();
         if (tutorialManager is not null && tutorialManager.tutLevel >= FirstLevelWithDeathCost) LoseMoney();
+        EndWhatDeathCutShort();
         Invoke(nameof(EnableResetPanel), ResetPanelDelay);
     }
 
@@ -131,6 +132,7 @@ public sealed partial class PlayerController
         healthAmount = 1f;
         if (healthBar is not null) healthBar.Fill = 1f;
         ToggleHorseButton(false);
+        EndWhatDeathCutShort();
     }
 
     /// <summary>Every coin of the cowboy is shown again at its resting place under his hidden coin group, ready for the next death.</summary>

@@ -110,6 +110,9 @@ public sealed partial class PlayerController
         animator?.SetLayerWeight(LassoLayer, 0);
         if (rig is not null) rig.Weight = 0;
         animator?.SetBool(SitOnHorseParameter, false);
+        // A target chosen from the saddle may lie beyond his range on foot, and the riding volume that holds
+        // it stops reporting once he is off: kept, he would fire at it from any distance.
+        DropShootTarget();
     }
 
     /// <summary>Three units to the cowboy's left, just over the ground there.</summary>

@@ -45,7 +45,8 @@ public sealed partial class PlayerController
     public void EnoughShooting()
     {
         shooting = false;
-        guns?.SetActive(false);
+        // The duel's revolver stays out: a town target's leave report comes after the move to the arena.
+        if (!playerIsDueling) guns?.SetActive(false);
         shootDelta = startShootingDelay;
         animator?.SetBool(ShootingParameter, false);
     }

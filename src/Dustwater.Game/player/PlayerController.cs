@@ -151,7 +151,8 @@ public sealed partial class PlayerController : Behaviour
 
     protected override void PhysicsStep()
     {
-        if (!GameIsRunning || playerIsDomestcizing || isCallingHorse) return;
+        // In a duel he stands his ground: the joystick there aims the crosshair.
+        if (!GameIsRunning || playerIsDomestcizing || isCallingHorse || playerIsDueling) return;
         if (riding) HorseMovement();
         else PlayerMovement();
         StickToGround();

@@ -6,7 +6,8 @@ namespace Dustwater.Game.Player;
 
 /// <summary>
 /// The cowboy's shooting volume while he rides: it draws the guns when a target comes in, chooses the
-/// target every physics step and puts the guns away when it leaves. It does nothing while he is on foot.
+/// target every physics step and puts the guns away when it leaves. On foot it chooses nothing; it only
+/// lets go of a target it chose from the saddle when that leaves.
 /// </summary>
 public sealed class ShootingSensorOnHorse : Behaviour
 {
@@ -44,9 +45,16 @@ public sealed class ShootingSensorOnHorse : Behaviour
     protected override void OnTriggerLeave(Collider other)
     {
         var player = playerController;
-        if (player is not { riding: true }) return;
+        if (player is null) return;
         var thing = other.SceneObject;
         if (!thing.CompareTag(ShootingSensor.EnemyTag) && !thing.CompareTag(ShootingSensor.BuffaloTag)) return;
+        if (!player.riding)
+        {
+            // A target chosen from the saddle is let go when it leaves, even once he is off the horse (thrown
+            // off a wild one, he simply stops riding a second later): nothing else would ever end it.
+            if (player.enemyIsNear && player.shootTargetT == thing) player.DropShootTarget();
+            return;
+        }
         player.enemyIsNear = false;
         guns?.SetActive(false);
         player.EnoughShooting();

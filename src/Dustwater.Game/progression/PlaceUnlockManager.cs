@@ -33,6 +33,12 @@ public abstract class PlaceUnlockManager : Behaviour
     /// <summary>After a payment stopped because the player left; saved places save what was paid.</summary>
     protected virtual void OnPaymentLeft() { }
 
+    /// <summary>A place whose saved payment reached its cost (a stop right after the last unit, before the restore opened it) opens once its zone is there.</summary>
+    protected override void OnStart()
+    {
+        if (!isUnlocked && gameManager is not null && gameManager.PaidAmountOf(Place) >= gameManager.CostOf(Place)) Unlock();
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (isUnlocked || gameManager is null || powerPlace is null || !IsPlayer(other)) return;
@@ -50,6 +56,7 @@ public abstract class PlaceUnlockManager : Behaviour
     protected void OpenPlace()
     {
         isUnlocked = true;
+        gameManager?.ShowPaidInFull(Place);
         ShowUnlockedPlace();
         SceneObject.SetActive(false);
     }

@@ -94,10 +94,14 @@ public sealed partial class TutorialManager : Behaviour
         tutorialArrow.Transform.Rotation = Mathx.LookAlong(flat);
     }
 
+    /// <summary>
+    /// A later run's level and flags. A level below the first counts as the first and one past the last as
+    /// the last (the tutorial finished): any other level would restore nothing and send no bandits.
+    /// </summary>
     private void LoadTutorialKeys()
     {
-        tutLevel = Store.GetInt(StoreKeys.TutLevel);
-        playerHorseType = Store.GetInt(StoreKeys.PlayerHorseType);
+        tutLevel = SavedValues.Read(Store, StoreKeys.TutLevel, FirstLevel, LastLevel);
+        playerHorseType = SavedValues.Read(Store, StoreKeys.PlayerHorseType, 1, int.MaxValue);
         meatSellTut = Store.GetInt(StoreKeys.MeatSellTut) > 0;
         gettingCowTut = Store.GetInt(StoreKeys.GettingCowTut) > 0;
         renchUnlockIsShown = Store.GetInt(StoreKeys.RenchUnlockIsShown) > 0;

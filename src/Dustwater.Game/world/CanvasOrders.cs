@@ -8,4 +8,7 @@ namespace Dustwater.Game.World;
 internal static class CanvasOrders
 {
     public const int Screen = 10;
+
+    /// <summary>Notices the player must see over everything else (a save that cannot be kept).</summary>
+    public const int Notices = 40;
 }

@@ -60,14 +60,7 @@ internal static class GunfighterAssembly
         where T : Gunfighter, new()
     {
         root.Tag = Gunfighter.EnemyTag;
-        root.Layer = CombatLayers.Gunfighter;
-        var body = root.GetComponent<Body>() ?? root.AddComponent<Body>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        var main = root.AddComponent<CapsuleCollider>();
-        main.Radius = BodyRadius;
-        main.Height = BodyHeight;
-        main.Center = new Vector3(0, BodyHeight / 2, 0);
+        var main = AddBody(root);
         var agent = root.GetComponent<NavAgent>() ?? root.AddComponent<NavAgent>();
         agent.Speed = 0;
         var animator = root.GetComponent<Animator>() ?? root.AddComponent<Animator>();
@@ -88,7 +81,7 @@ internal static class GunfighterAssembly
             g.gunOutputs.Add(muzzles[i]);
             g.shootParticles.Add(CombatKit.MuzzleFlash(scene, muzzles[i]));
         }
-        AddHitEffects(scene, root, g);
+        AddHitEffects(scene, root, g.damageParticles, g.bulletExplosionParticle);
         AddHealthBar(scene, root, healthBarPoint, g);
         g.moneys = moneys;
         if (moneys is not null) CatchFallenCoins(moneys);
@@ -128,8 +121,32 @@ internal static class GunfighterAssembly
         return sensor;
     }
 
+    /// <summary>An armed person's own body: kinematic, on the gunfighters' layer, with the solid capsule that takes the bullets.</summary>
+    internal static CapsuleCollider AddBody(SceneObject root)
+    {
+        root.Layer = CombatLayers.Gunfighter;
+        var body = root.GetComponent<Body>() ?? root.AddComponent<Body>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var main = root.AddComponent<CapsuleCollider>();
+        main.Radius = BodyRadius;
+        main.Height = BodyHeight;
+        main.Center = new Vector3(0, BodyHeight / 2, 0);
+        return main;
+    }
+
     /// <summary>The model: the jointed parts of a person, animated until death, with the controller that makes them limp.</summary>
     private static void AddModel(SceneObject root, SceneObject model, IReadOnlyDictionary<string, SceneObject>? bones, Gunfighter g, Collider main, Animator animator)
+    {
+        g.ragdollController = AddRagdoll(model, bones, main, animator);
+        g.bodyRend = bones?.GetValueOrDefault("Spine")?.GetComponent<Renderer>();
+        g.faceRend = bones?.GetValueOrDefault("Head")?.GetComponent<Renderer>();
+        g.normalMaterial = g.bodyRend?.Material;
+        _ = root;
+    }
+
+    /// <summary>A person's ragdoll on the model; the rig's bones, when given, ride on its parts while limp.</summary>
+    internal static RagdollController AddRagdoll(SceneObject model, IReadOnlyDictionary<string, SceneObject>? bones, Collider main, Animator animator)
     {
         var ragdoll = model.AddComponent<Ragdoll>();
         ragdoll.Build(RagdollBuilders.Person());
@@ -140,14 +157,11 @@ internal static class GunfighterAssembly
         controller.playerPower = DeathPush;
         controller.ragdoll = ragdoll;
         if (bones is not null) RagdollBones.Pair(controller, ragdoll, bones);
-        g.ragdollController = controller;
-        g.bodyRend = bones?.GetValueOrDefault("Spine")?.GetComponent<Renderer>();
-        g.faceRend = bones?.GetValueOrDefault("Head")?.GetComponent<Renderer>();
-        g.normalMaterial = g.bodyRend?.Material;
-        _ = root;
+        return controller;
     }
 
-    private static void AddHitEffects(Scene scene, SceneObject root, Gunfighter g)
+    /// <summary>The ring of four hit sprays and puffs of a person who takes bullets.</summary>
+    internal static void AddHitEffects(Scene scene, SceneObject root, List<ParticleEffect> damageParticles, List<SceneObject> explosions)
     {
         for (var i = 0; i < 4; i++)
         {
@@ -161,8 +175,8 @@ internal static class GunfighterAssembly
             effect.Lifetime = 0.4f;
             effect.StartColor = new Rgba(170, 30, 30);
             effect.Gravity = new Vector3(0, -6, 0);
-            g.damageParticles.Add(effect);
-            g.bulletExplosionParticle.Add(CombatKit.HitEffect(scene, root));
+            damageParticles.Add(effect);
+            explosions.Add(CombatKit.HitEffect(scene, root));
         }
     }
 

@@ -14,8 +14,8 @@ namespace Dustwater.Game.World;
 /// </summary>
 internal sealed class CombatKit
 {
-    /// <summary>Length of a bullet's trigger box behind its tip: more than it flies between two physics steps.</summary>
-    public const float BulletReach = 2.5f;
+    /// <summary>The size of a bullet's trigger box: its own, since the bullet sweeps the way between two steps.</summary>
+    public static readonly Vector3 BulletSize = new(FlyingBullet.SweepRadius * 2, FlyingBullet.SweepRadius * 2, 0.4f);
 
     private static readonly Material Shiny = new("HitFlash", new Rgba(255, 255, 255), emission: 1f);
 
@@ -82,7 +82,7 @@ internal sealed class CombatKit
         return volley;
     }
 
-    /// <summary>A kinematic trigger that reaches back along its flight, so no step jumps over a target.</summary>
+    /// <summary>A kinematic trigger the size of the bullet.</summary>
     private static void Fly(SceneObject bullet, int layer)
     {
         bullet.Tag = PlayerController.BulletTag;
@@ -92,8 +92,8 @@ internal sealed class CombatKit
         body.UseGravity = false;
         var box = bullet.GetComponent<BoxCollider>() ?? bullet.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(0.2f, 0.2f, BulletReach);
-        box.Center = new Vector3(0, 0, -BulletReach / 2 + 0.1f);
+        box.Size = BulletSize;
+        box.Center = Vector3.Zero;
     }
 
     private static SceneObject Plain(Scene scene, string name, SceneObject parent, Rgba color)

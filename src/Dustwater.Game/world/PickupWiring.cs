@@ -24,9 +24,9 @@ public sealed partial class PickupWiring : IWorldWiring
         PickupLayers.Apply(Physics.World(scene).Layers, MapLayout.GroundLayer);
 
         var icons = new StockIcons(scene, game);
-        WirePile(places.Town.Stable.CoinPile, icons, tutorial);
-        WirePile(places.Town.Sheriff.CoinPile, icons, tutorial);
-        WirePile(places.Arena.CoinPile, icons, tutorial);
+        WirePile(places.Town.Stable.CoinPile, StoreKeys.MoneysIndexInStable, icons, tutorial);
+        WirePile(places.Town.Sheriff.CoinPile, StoreKeys.MoneysIndexInSheriff, icons, tutorial);
+        WirePile(places.Arena.CoinPile, StoreKeys.MoneysIndexInDuel, icons, tutorial);
         WireMeatRack(places.Ranch.MeatRack, icons);
         WireMilkRack(places.Ranch.MilkRack, icons);
 
@@ -37,9 +37,10 @@ public sealed partial class PickupWiring : IWorldWiring
     internal static LoosePickupKit KitFor(WorldPlaces places, GameManager game) =>
         new(places.Player.Cowboy.Rig.Bone(HumanBones.Spine), game, PickupThrow);
 
-    private static void WirePile(CoinPile pile, StockIcons icons, TutorialManager? tutorial)
+    private static void WirePile(CoinPile pile, string countKey, StockIcons icons, TutorialManager? tutorial)
     {
         var manager = pile.Root.AddComponent<MoneyManager>();
+        manager.moneyIndexKey = countKey;
         manager.moneys.AddRange(pile.Coins);
         manager.moneyIcons.AddRange(icons.Money(IconsPerPile));
         manager.tutorialManager = tutorial;

@@ -72,6 +72,8 @@ public sealed class UiButton : UiElement
     {
         if (!CanClick) return false;
         if (!binding.IsBound) binding = OperationBinding.Resolve(target!, operation, argument.HasValue);
+        // A button's operation is one event of its own: its saves land as one.
+        using var hold = Engine.HoldSaves();
         try
         {
             binding.Invoke(argument ?? 0);

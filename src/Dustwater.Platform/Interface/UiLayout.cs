@@ -62,7 +62,8 @@ internal static class UiLayout
             var camera = Camera.MainOf(rect.Scene);
             if (camera is null || follow.SceneObject.IsDestroyed) { placed = false; return parent.Rect.Center; }
             var point = camera.WorldToScreen(follow.Position + rect.FollowOffset);
-            placed = point.InFront;
+            // Beyond the far plane the thing itself is not drawn; a label or bar pinned to it would float alone.
+            placed = point.InFront && point.Depth <= camera.Far;
             return point.Position;
         }
         var lo = parent.Rect.PointAt(rect.AnchorMin);

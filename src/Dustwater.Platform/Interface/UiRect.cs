@@ -11,7 +11,8 @@ namespace Dustwater.Platform.Interface;
 /// and <see cref="Size"/> is the size (added to the span when stretched). The object's local scale
 /// (x, y) scales the rectangle about its pivot and everything under it.
 /// With <see cref="FollowWorld"/> set, the anchor point is instead that world position seen through
-/// the main camera; the rectangle is not placed (and so not shown) while the point is behind the camera.
+/// the main camera; the rectangle is not placed (and so not shown) while the point is behind the camera
+/// or beyond its far plane.
 /// </summary>
 public sealed class UiRect : Component
 {

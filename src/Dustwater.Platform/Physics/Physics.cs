@@ -26,6 +26,10 @@ public static class Physics
     public static bool Raycast(Scene scene, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, TriggerQuery triggerQuery = TriggerQuery.Ignore)
         => World(scene).Raycast(origin, direction, maxDistance, layerMask, out hit, triggerQuery);
 
+    /// <inheritdoc cref="PhysicsWorld.SphereCast"/>
+    public static bool SphereCast(Scene scene, Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, TriggerQuery triggerQuery = TriggerQuery.Ignore)
+        => World(scene).SphereCast(origin, radius, direction, maxDistance, layerMask, out hit, triggerQuery);
+
     /// <inheritdoc cref="PhysicsWorld.OverlapSphere"/>
     public static int OverlapSphere(Scene scene, Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers, TriggerQuery triggerQuery = TriggerQuery.Ignore)
         => World(scene).OverlapSphere(center, radius, results, layerMask, triggerQuery);

@@ -15,6 +15,8 @@ internal sealed class PhysicsQueries
     private readonly PhysicsWorld world;
     private readonly DynamicTree.RayCastFilterPre rayPre;
     private readonly DynamicTree.RayCastFilterPost rayPost;
+    private readonly DynamicTree.SweepCastFilterPre sweepPre;
+    private readonly DynamicTree.SweepCastFilterPost sweepPost;
     private readonly List<IDynamicTreeProxy> candidates = new();
     private int mask;
     private TriggerQuery triggers;
@@ -24,6 +26,9 @@ internal sealed class PhysicsQueries
         this.world = world;
         rayPre = Accepts;
         rayPost = static result => result.Normal != JVector.Zero;
+        sweepPre = Accepts;
+        // A shape the sphere already overlaps where it starts is no hit (lambda and normal are zero then).
+        sweepPost = static result => result.Lambda > 0 && result.Normal != JVector.Zero;
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, TriggerQuery triggerQuery, out RaycastHit hit)
@@ -43,6 +48,24 @@ internal sealed class PhysicsQueries
         else found = tree.RayCast(origin, dir, maxDistance, rayPre, rayPost, out proxy, out normal, out lambda);
         if (!found || proxy is not IColliderShape { Owner: var collider }) return false;
         hit = new RaycastHit(collider, lambda, origin + dir * lambda, normal);
+        return true;
+    }
+
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, TriggerQuery triggerQuery, out RaycastHit hit)
+    {
+        hit = default;
+        var length = direction.Length();
+        if (!(length > 1e-9f) || !(maxDistance > 0) || !(radius > 0) || !float.IsFinite(length) || !float.IsFinite(maxDistance)) return false;
+        JVector dir = direction / length;
+        JVector at = origin;
+        mask = layerMask;
+        triggers = triggerQuery;
+        var found = world.Jitter.DynamicTree.SweepCastSphere(radius, at, dir, maxDistance, sweepPre, sweepPost,
+            out var proxy, out var pointA, out _, out var normal, out var lambda);
+        if (!found || proxy is not IColliderShape { Owner: var collider }) return false;
+        // The contact point on the sphere is given where it starts; it gets there after lambda along the way.
+        // The sweep's normal points into the shape met; a hit carries the surface's, as a ray's does.
+        hit = new RaycastHit(collider, lambda, (Vector3)pointA + (Vector3)dir * lambda, -(Vector3)normal);
         return true;
     }
 

@@ -103,6 +103,18 @@ public sealed partial class PhysicsWorld : SceneSystem
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
         => Raycast(origin, direction, maxDistance, Physics.AllLayers, out hit);
 
+    /// <summary>
+    /// The first collider on the layers of <paramref name="layerMask"/> that a sphere of <paramref name="radius"/> meets when
+    /// moved from <paramref name="origin"/> along <paramref name="direction"/> by at most <paramref name="maxDistance"/>.
+    /// The hit's distance is how far the sphere's centre travels until the contact, its point the contact, its normal
+    /// the surface's there. Colliders the sphere already overlaps where it starts are passed through.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit, TriggerQuery triggerQuery = TriggerQuery.Ignore)
+    {
+        Flush(Scene.Engine.Time.FixedStep);
+        return queries.SphereCast(origin, radius, direction, maxDistance, layerMask, triggerQuery, out hit);
+    }
+
     /// <summary>Adds every collider overlapping the sphere to <paramref name="results"/> (each once) and returns how many it added.</summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Physics.AllLayers, TriggerQuery triggerQuery = TriggerQuery.Ignore)
     {

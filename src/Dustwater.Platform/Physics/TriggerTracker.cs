@@ -102,16 +102,18 @@ internal sealed class TriggerTracker(PhysicsWorld world)
         return world.Layers.Collide(trigger.Layer, other.Layer);
     }
 
-    /// <summary>Sends this step's reports to both sides; a side that left the simulation meanwhile hears nothing more.</summary>
+    /// <summary>
+    /// Sends this step's reports to both sides. A side that left the simulation meanwhile hears nothing more; the
+    /// other side still hears every report of the step, also of a collider that left: a target that falls at a
+    /// bullet's hit and turns its collider off must not keep the bullet from hearing of the same hit.
+    /// </summary>
     public void Dispatch(Scene scene)
     {
         for (var i = 0; i < reports.Count; i++)
         {
             var r = reports[i];
-            if (r.A.World != world || r.B.World != world) continue;
-            scene.SendTrigger(r.A.SceneObject, r.Phase, r.B);
-            if (r.A.World != world || r.B.World != world) continue;
-            scene.SendTrigger(r.B.SceneObject, r.Phase, r.A);
+            if (r.A.World == world) scene.SendTrigger(r.A.SceneObject, r.Phase, r.B);
+            if (r.B.World == world) scene.SendTrigger(r.B.SceneObject, r.Phase, r.A);
         }
         reports.Clear();
     }

@@ -18,4 +18,7 @@ public interface IStore
 
     /// <summary>Every key with its in-memory value, in key order.</summary>
     IReadOnlyList<KeyValuePair<string, int>> Snapshot();
+
+    /// <summary>What the player should be told about the saved game; null while all is well.</summary>
+    StoreNotice? Notice { get; }
 }

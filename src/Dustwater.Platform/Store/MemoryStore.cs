@@ -34,4 +34,7 @@ public sealed class MemoryStore : IStore
     public MemoryStore Reopen() => new(saved);
 
     public IReadOnlyList<KeyValuePair<string, int>> Snapshot() => values.ToList();
+
+    /// <summary>A memory store has nothing to warn about; tests may set a notice to see it shown.</summary>
+    public StoreNotice? Notice { get; set; }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Dustwater.Platform.Store;
 
@@ -15,17 +16,17 @@ internal sealed class SqliteSaveFile : IDisposable
     private const string Table = "store";
 
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteParameter keyParameter;
-    private readonly SqliteParameter valueParameter;
+    private readonly sqlite3 db;
+    private readonly sqlite3_stmt upsert;
 
     private SqliteSaveFile(SqliteConnection connection)
     {
         this.connection = connection;
-        upsert = connection.CreateCommand();
-        upsert.CommandText = $"INSERT INTO {Table} (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
-        keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
-        valueParameter = upsert.Parameters.Add("$value", SqliteType.Integer);
+        db = connection.Handle ?? throw new InvalidOperationException("The save file's connection is not open.");
+        // A write asks for the lock once and gives up at once when another connection has it: the
+        // frame must never wait for another program.
+        raw.sqlite3_busy_timeout(db, 0);
+        Check(raw.sqlite3_prepare_v2(db, $"INSERT INTO {Table} (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value", out upsert));
     }
 
     /// <summary>Called after each row a save writes, inside the transaction (tests break a save half way with it).</summary>
@@ -33,11 +34,14 @@ internal sealed class SqliteSaveFile : IDisposable
 
     /// <summary>
     /// Opens the file, making it when it is missing or empty, and reads every value into
-    /// <paramref name="into"/>. Throws <see cref="SaveFileDamagedException"/> for an existing file that
-    /// cannot be used, and the SQLite error itself when a new file cannot be made or the file is in use.
+    /// <paramref name="into"/>. Throws <see cref="SaveFileDamagedException"/> for an existing file whose
+    /// content cannot be used, and the error itself when the file cannot be opened, made or read for
+    /// other reasons (permission, locks, the disk). <paramref name="isReadOnly"/> is set for a file that
+    /// could be read but not written; its connection is closed again and null is returned.
     /// </summary>
-    public static SqliteSaveFile Open(string path, int lockTimeoutSeconds, IDictionary<string, int> into)
+    public static SqliteSaveFile? Open(string path, int lockTimeoutSeconds, IDictionary<string, int> into, out bool isReadOnly)
     {
+        isReadOnly = false;
         var isNew = !File.Exists(path) || new FileInfo(path).Length == 0;
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -49,15 +53,26 @@ internal sealed class SqliteSaveFile : IDisposable
         try
         {
             connection.Open();
-            if (isNew || IsBlankDatabase(connection)) CreateSchema(connection);
-            else Check(connection);
-            Read(connection, into);
-            return new SqliteSaveFile(connection);
+            // SQLite opens a write-protected file for reading without a word: the progress in it can be
+            // played, but none of it can be saved.
+            isReadOnly = raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
+            if (isNew || IsBlankDatabase(connection))
+            {
+                if (!isReadOnly) CreateSchema(connection);
+            }
+            else
+            {
+                Check(connection);
+                Read(connection, into);
+            }
+            if (!isReadOnly) return new SqliteSaveFile(connection);
+            connection.Dispose();
+            return null;
         }
-        catch (SqliteException e) when (!isNew && !IsInUse(e))
+        catch (SqliteException e) when (!isNew && SaveFileErrors.IsDamage(e))
         {
             connection.Dispose();
-            throw new SaveFileDamagedException($"it cannot be read as a save ({e.Message.TrimEnd('.')})", e);
+            throw new SaveFileDamagedException($"it cannot be read as a save ({SaveFileErrors.Text(e)})", e);
         }
         catch
         {
@@ -66,28 +81,42 @@ internal sealed class SqliteSaveFile : IDisposable
         }
     }
 
-    /// <summary>Another process holds the file's lock: the file is fine, just busy.</summary>
-    public static bool IsInUse(SqliteException e) => e.SqliteErrorCode is 5 or 6;
-
-    public void Write(IEnumerable<KeyValuePair<string, int>> values)
+    /// <summary>Writes the values in one transaction: all of them land, or none.</summary>
+    public void Write(IReadOnlyList<KeyValuePair<string, int>> values)
     {
-        using var transaction = connection.BeginTransaction();
-        upsert.Transaction = transaction;
-        var rows = 0;
-        foreach (var (key, value) in values)
+        Check(raw.sqlite3_exec(db, "BEGIN IMMEDIATE"));
+        try
         {
-            keyParameter.Value = key;
-            valueParameter.Value = value;
-            upsert.ExecuteNonQuery();
-            AfterRowWritten?.Invoke(++rows);
+            for (var i = 0; i < values.Count; i++)
+            {
+                raw.sqlite3_reset(upsert);
+                raw.sqlite3_bind_text(upsert, 1, values[i].Key);
+                raw.sqlite3_bind_int64(upsert, 2, values[i].Value);
+                var rc = raw.sqlite3_step(upsert);
+                if (rc != raw.SQLITE_DONE) Check(rc);
+                AfterRowWritten?.Invoke(i + 1);
+            }
+            raw.sqlite3_reset(upsert);
+            Check(raw.sqlite3_exec(db, "COMMIT"));
         }
-        transaction.Commit();
+        catch
+        {
+            raw.sqlite3_reset(upsert);
+            if (raw.sqlite3_get_autocommit(db) == 0) raw.sqlite3_exec(db, "ROLLBACK");
+            throw;
+        }
     }
 
     public void Dispose()
     {
         upsert.Dispose();
         connection.Dispose();
+    }
+
+    private void Check(int rc)
+    {
+        if (rc is raw.SQLITE_OK or raw.SQLITE_DONE or raw.SQLITE_ROW) return;
+        throw new SqliteException(raw.sqlite3_errmsg(db).utf8_to_string(), rc, raw.sqlite3_extended_errcode(db));
     }
 
     private static bool IsBlankDatabase(SqliteConnection c) =>

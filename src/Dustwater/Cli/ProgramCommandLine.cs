@@ -71,7 +71,7 @@ internal sealed class ProgramCommandLine
         var bench = result.GetValue(benchFps);
         if (isBench && !(bench > 0 && float.IsFinite(bench))) throw new UsageException($"--bench-fps wants a positive number of seconds, not {bench}.");
         float? runSeconds = Given(seconds) ? result.GetValue(seconds) : null;
-        if (runSeconds is { } s && !(s > 0 && float.IsFinite(s))) throw new UsageException($"--seconds wants a positive number of seconds, not {s}.");
+        if (runSeconds is { } s && ProgramOptions.RefuseRunSeconds(s) is { } refused) throw new UsageException($"--seconds {refused}.");
         if (isHeadless && runSeconds is null && !Given(script)) throw new UsageException("--headless needs --seconds S, or a --script that sets \"seconds\".");
         int? sceneIndex = Given(scene) ? result.GetValue(scene) : null;
 

@@ -43,4 +43,13 @@ internal sealed record ProgramOptions
     public string? DumpFile { get; init; }
 
     public const int DefaultScreenshotFrames = 120;
+
+    /// <summary>The longest run the command line and a script may ask for: a day of play.</summary>
+    public const float MaxRunSeconds = 86_400f;
+
+    /// <summary>Why a number of seconds is refused, or null when a run may last that long.</summary>
+    public static string? RefuseRunSeconds(double seconds) =>
+        seconds > 0 && double.IsFinite(seconds) && seconds <= MaxRunSeconds ? null
+        : seconds > MaxRunSeconds && double.IsFinite(seconds) ? $"{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} seconds is longer than a run may last (at most {MaxRunSeconds:0} s, a day of play)"
+        : $"wants a positive number of seconds, not {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
 }

@@ -18,6 +18,9 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
     public const float FrameSeconds = HeadlessHost.DefaultFrameSeconds;
     public const string EndLabel = "end";
 
+    /// <summary>The seed of the scene's random source in a scripted run: equal scripts give equal runs.</summary>
+    public const int RandomSeed = Engine.DefaultRandomSeed;
+
     /// <summary>Runs the whole script; returns the process exit code.</summary>
     public int Run()
     {
@@ -25,6 +28,8 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
         var sceneIndex = options.Scene ?? script.Scene ?? 0;
         if (!scenes.Has(sceneIndex)) throw new UsageException($"there is no scene {sceneIndex}; the scenes are {scenes.Describe()}.");
         StepPlayer.CheckFitsIn(script.Steps, seconds);
+        // The whole script is checked before its store values reach the saved game.
+        ScriptCheck.AgainstScene(scenes, sceneIndex, script);
 
         var store = StoreOpener.ForHeadless(options.DataDir, output.WriteLine);
         try
@@ -41,7 +46,7 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
     {
         script.WriteStore(store);
 
-        var host = new HeadlessHost(scenes, store, Engine.DefaultRandomSeed, rethrowHookErrors: false);
+        var host = new HeadlessHost(scenes, store, randomSeed: RandomSeed, rethrowHookErrors: false);
         host.Engine.LogSink = output.WriteLine;
         host.Load(sceneIndex);
         CheckWatchedObjectsExist(host.Scene);
@@ -67,7 +72,7 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
     {
         foreach (var name in script.Watch)
             if (scene.Find(name) is null)
-                throw new UsageException($"script watches \"{name}\", but scene {scene.Index} has no object of that name.");
+                throw new UsageException($"script watches \"{Echo.Name(name)}\", but scene {scene.Index} has no object of that name.");
     }
 
     private static void Save(DumpWriter dump, string path)

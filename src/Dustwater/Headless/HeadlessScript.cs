@@ -26,14 +26,18 @@ internal sealed record HeadlessScript(
 
 /// <summary>
 /// One step, due at <see cref="At"/> seconds of the run. Joystick and touch hold until a later step
-/// changes them; a key goes down for one frame; a press clicks the button bound to an operation
-/// (with that argument, when one is given); place moves the player to a named object; snapshot
-/// records the state in the dump.
+/// changes them; pointer moves the pointer to a screen point, the move being that frame's pointer
+/// movement; a key goes down for one frame; a press clicks the button bound to an operation (with
+/// that argument, when one is given); place moves the player to a named object; snapshot records the
+/// state in the dump.
 /// </summary>
 internal sealed record ScriptStep(int Number, float At)
 {
     public Vector2? Joystick { get; init; }
     public bool? Touch { get; init; }
+
+    /// <summary>The pointer's new place in screen pixels, from the top left.</summary>
+    public Vector2? Pointer { get; init; }
     public string? Key { get; init; }
     public string? Press { get; init; }
     public int? Argument { get; init; }

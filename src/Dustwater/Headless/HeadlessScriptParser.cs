@@ -13,8 +13,11 @@ internal static class HeadlessScriptParser
     /// <summary>The keys a script may tap; the game reads no others.</summary>
     public static readonly IReadOnlyList<string> Keys = ["Space", "Tab"];
 
+    /// <summary>A pointer step farther than this many pixels from the screen's corner is a mistake.</summary>
+    public const float MostPointerPixels = 100_000f;
+
     private static readonly string[] TopFields = ["scene", "seconds", "store", "watch", "steps"];
-    private static readonly string[] StepFields = ["at", "joystick", "touch", "key", "press", "argument", "place", "snapshot"];
+    private static readonly string[] StepFields = ["at", "joystick", "touch", "pointer", "key", "press", "argument", "place", "snapshot"];
 
     public static HeadlessScript ParseFile(string path)
     {
@@ -67,8 +70,8 @@ internal static class HeadlessScriptParser
             foreach (var p in obj.EnumerateObject())
             {
                 if (Array.IndexOf(known, p.Name) < 0)
-                    throw Fail(path, $"unknown field \"{p.Name}\" (known: {string.Join(", ", known)}).");
-                if (!seen.Add(p.Name)) throw Fail(path, $"field \"{p.Name}\" is given twice.");
+                    throw Fail(path, $"unknown field \"{Echo.Name(p.Name)}\" (known: {string.Join(", ", known)}).");
+                if (!seen.Add(p.Name)) throw Fail(path, $"field \"{Echo.Name(p.Name)}\" is given twice.");
             }
         }
 
@@ -84,7 +87,7 @@ internal static class HeadlessScriptParser
             if (e.ValueKind != JsonValueKind.Number) throw Fail(path, $"wants a number of seconds, not {Show(e)}.");
             var v = e.GetDouble();
             if (positive ? v <= 0 : v < 0) throw Fail(path, $"must be {(positive ? "more than" : "at least")} 0, not {v}.");
-            if (v > 1e6) throw Fail(path, $"{v} seconds is more than a run can take.");
+            if (v > ProgramOptions.MaxRunSeconds) throw Fail(path, $"{ProgramOptions.RefuseRunSeconds(v)}.");
             return (float)v;
         }
 
@@ -96,9 +99,9 @@ internal static class HeadlessScriptParser
             foreach (var p in e.EnumerateObject())
             {
                 if (p.Name.Length == 0) throw Fail("store", "a key is empty.");
-                if (!seen.Add(p.Name)) throw Fail("store", $"key \"{p.Name}\" is given twice.");
+                if (!seen.Add(p.Name)) throw Fail("store", $"key \"{Echo.Name(p.Name)}\" is given twice.");
                 if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var v))
-                    throw Fail($"store.{p.Name}", $"wants a whole number that fits in 32 bits, not {Show(p.Value)}.");
+                    throw Fail($"store.{Echo.Name(p.Name)}", $"wants a whole number that fits in 32 bits, not {Show(p.Value)}.");
                 list.Add(new(p.Name, v));
             }
             return list;
@@ -112,7 +115,7 @@ internal static class HeadlessScriptParser
             foreach (var item in e.EnumerateArray())
             {
                 var name = Text(item, $"watch[{i}]");
-                if (names.Contains(name)) throw Fail($"watch[{i}]", $"\"{name}\" is watched twice.");
+                if (names.Contains(name)) throw Fail($"watch[{i}]", $"\"{Echo.Name(name)}\" is watched twice.");
                 names.Add(name);
                 i++;
             }
@@ -151,10 +154,11 @@ internal static class HeadlessScriptParser
                 if (t.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Fail(path + ".touch", $"wants true or false, not {Show(t)}.");
                 step = step with { Touch = t.GetBoolean() };
             }
+            if (e.TryGetProperty("pointer", out var pt)) step = step with { Pointer = Pointer(pt, path + ".pointer") };
             if (e.TryGetProperty("key", out var k))
             {
                 var key = Text(k, path + ".key");
-                if (!Keys.Contains(key)) throw Fail(path + ".key", $"\"{key}\" is not a key the game reads (keys: {string.Join(", ", Keys)}).");
+                if (!Keys.Contains(key)) throw Fail(path + ".key", $"\"{Echo.Name(key)}\" is not a key the game reads (keys: {string.Join(", ", Keys)}).");
                 step = step with { Key = key };
             }
             if (e.TryGetProperty("press", out var p)) step = step with { Press = Text(p, path + ".press") };
@@ -165,8 +169,8 @@ internal static class HeadlessScriptParser
             }
             if (e.TryGetProperty("place", out var pl)) step = step with { Place = Text(pl, path + ".place") };
             if (e.TryGetProperty("snapshot", out var sn)) step = step with { Snapshot = Text(sn, path + ".snapshot") };
-            if (step is { Joystick: null, Touch: null, Key: null, Press: null, Place: null, Snapshot: null })
-                throw Fail(path, "does nothing: give it joystick, touch, key, press, place or snapshot.");
+            if (step is { Joystick: null, Touch: null, Pointer: null, Key: null, Press: null, Place: null, Snapshot: null })
+                throw Fail(path, "does nothing: give it joystick, touch, pointer, key, press, place or snapshot.");
             return step;
         }
 
@@ -182,6 +186,19 @@ internal static class HeadlessScriptParser
             return v;
         }
 
+        private Vector2 Pointer(JsonElement e, string path)
+        {
+            const string want = "wants a screen point in pixels from the top left, like [640, 360]";
+            if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) throw Fail(path, $"{want}, not {Show(e)}.");
+            var x = e[0];
+            var y = e[1];
+            if (x.ValueKind != JsonValueKind.Number || y.ValueKind != JsonValueKind.Number) throw Fail(path, $"{want}, not {Show(e)}.");
+            var v = new Vector2((float)x.GetDouble(), (float)y.GetDouble());
+            if (!(Math.Abs(v.X) <= MostPointerPixels && Math.Abs(v.Y) <= MostPointerPixels))
+                throw Fail(path, $"{want}; [{x.GetRawText()}, {y.GetRawText()}] is off any screen.");
+            return v;
+        }
+
         private string Text(JsonElement e, string path)
         {
             if (e.ValueKind != JsonValueKind.String) throw Fail(path, $"wants a text in quotes, not {Show(e)}.");
@@ -192,8 +209,8 @@ internal static class HeadlessScriptParser
 
         private static string Show(JsonElement e) => e.ValueKind switch
         {
-            JsonValueKind.String => $"the text \"{e.GetString()}\"",
-            JsonValueKind.Number => $"the number {e.GetRawText()}",
+            JsonValueKind.String => $"the text \"{Echo.Name(e.GetString()!)}\"",
+            JsonValueKind.Number => $"the number {Echo.Name(e.GetRawText())}",
             JsonValueKind.True or JsonValueKind.False => e.GetRawText(),
             JsonValueKind.Null => "null",
             JsonValueKind.Array => "a list",

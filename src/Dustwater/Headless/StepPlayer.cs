@@ -1,5 +1,7 @@
 using System.Numerics;
 using Dustwater.Cli;
+using Dustwater.Input;
+using Dustwater.Interface;
 using Dustwater.Platform;
 using Dustwater.Platform.Interface;
 
@@ -17,6 +19,7 @@ internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps,
     private int next;
     private Vector2 joystick;
     private bool touch;
+    private Vector2 pointer;
 
     /// <summary>Applies every step due at the start of the frame that begins at this run time.</summary>
     public void ApplyDue(double runSeconds, long frames)
@@ -44,9 +47,23 @@ internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps,
         if (step.Touch is { } t) touch = t;
         engine.Input.SetJoystick(joystick);
         engine.Input.SetTouch(touch);
+        if (step.Pointer is { } point) MovePointer(point);
         if (step.Key is { } key) engine.Input.TapKey(key);
         if (step.Place is { } place) Place(step, place);
         if (step.Press is { } operation) Press(step, operation);
+    }
+
+    /// <summary>
+    /// Moves the pointer; the move is this frame's pointer movement, measured as the desktop measures
+    /// the mouse's (one unit per 20 pixels at 720 lines, up positive), so with the touch held it drags.
+    /// </summary>
+    private void MovePointer(Vector2 point)
+    {
+        var screen = engine.Input.ScreenSize;
+        var pixelsPerUnit = DesktopInput.PixelsPerAxisUnit * UiScale.For(screen.X, screen.Y).Factor;
+        var moved = point - pointer;
+        pointer = point;
+        engine.Input.SetPointer(point, new Vector2(moved.X, -moved.Y) / pixelsPerUnit);
     }
 
     private void Place(ScriptStep step, string objectName)
@@ -55,7 +72,7 @@ internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps,
         var player = SceneProbe.FindByTypeName(scene, SceneProbe.PlayerTypeName)
             ?? throw new UsageException($"script {step.Describe()}: \"place\" moves the player, but scene {scene.Index} has no {SceneProbe.PlayerTypeName}.");
         var target = scene.Find(objectName)
-            ?? throw new UsageException($"script {step.Describe()}: scene {scene.Index} has no object named \"{objectName}\" to place the player at.");
+            ?? throw new UsageException($"script {step.Describe()}: scene {scene.Index} has no object named \"{Echo.Name(objectName)}\" to place the player at.");
         player.Transform.Position = target.Transform.Position;
     }
 
@@ -67,7 +84,7 @@ internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps,
         }
         catch (InvalidOperationException e)
         {
-            throw new UsageException($"script {step.Describe()}: {e.Message}");
+            throw new UsageException($"script {step.Describe()}: {e.Message.Replace(operation, Echo.Name(operation), StringComparison.Ordinal)}");
         }
     }
 

@@ -1,4 +1,3 @@
-using Dustwater.Cli;
 using Dustwater.Platform.Store;
 
 namespace Dustwater.Hosting;
@@ -6,26 +5,15 @@ namespace Dustwater.Hosting;
 /// <summary>
 /// The one place the program decides where the saved game lives: a SQLite file in the data folder
 /// (--data-dir, else the user's default data folder). A headless run without --data-dir uses a
-/// fresh in-memory store instead, so that runs repeat exactly and leave nothing behind.
+/// fresh in-memory store instead, so that runs repeat exactly and leave nothing behind. A data folder
+/// that cannot be made or used never stops the game: the store keeps the run in memory and says so,
+/// in the log and on the screen.
 /// </summary>
 internal static class StoreOpener
 {
     /// <summary>The store for a window run.</summary>
-    public static IStore ForWindow(string? dataDir, Action<string> report) => Open(DataFolder.Resolve(dataDir), report);
+    public static IStore ForWindow(string? dataDir, Action<string> report) => SqliteStore.OpenInFolder(DataFolder.Resolve(dataDir), report);
 
     /// <summary>The store for a headless run: the data folder only when one was given.</summary>
-    public static IStore ForHeadless(string? dataDir, Action<string> report) => dataDir is null ? new MemoryStore() : Open(DataFolder.Resolve(dataDir), report);
-
-    private static IStore Open(string folder, Action<string> report)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new RunFailedException($"cannot use the data folder \"{folder}\": {e.Message}");
-        }
-        return SqliteStore.OpenInFolder(folder, report);
-    }
+    public static IStore ForHeadless(string? dataDir, Action<string> report) => dataDir is null ? new MemoryStore() : SqliteStore.OpenInFolder(DataFolder.Resolve(dataDir), report);
 }

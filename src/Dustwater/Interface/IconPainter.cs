@@ -5,8 +5,9 @@ namespace Dustwater.Interface;
 
 /// <summary>
 /// The named icons of the interface, drawn from shapes so they stay sharp at any scale: "coin",
-/// "arrow" (pointing right before turning), "heart", "star", "cross", "check", and the goods of
-/// <see cref="GoodsIconPainter"/>. Any other name is a plain disc in the image's colour.
+/// "arrow" (pointing right before turning), "heart", "star", "cross", "check", "crosshair" (the duel's
+/// sight), and the goods of <see cref="GoodsIconPainter"/>. Any other name is a plain disc in the
+/// image's colour.
 /// </summary>
 internal static class IconPainter
 {
@@ -44,6 +45,9 @@ internal static class IconPainter
                 Raylib.DrawLineEx(centre - new Vector2(r, r) * 0.7f, centre + new Vector2(r, r) * 0.7f, r * 0.3f, color);
                 Raylib.DrawLineEx(centre + new Vector2(-r, r) * 0.7f, centre + new Vector2(r, -r) * 0.7f, r * 0.3f, color);
                 break;
+            case "crosshair":
+                Crosshair(centre, r, color);
+                break;
             case "check":
                 Raylib.DrawLineEx(centre + new Vector2(-0.7f, 0) * r, centre + new Vector2(-0.2f, 0.55f) * r, r * 0.3f, color);
                 Raylib.DrawLineEx(centre + new Vector2(-0.25f, 0.55f) * r, centre + new Vector2(0.75f, -0.6f) * r, r * 0.3f, color);
@@ -52,6 +56,23 @@ internal static class IconPainter
                 if (!GoodsIconPainter.TryDraw(icon, centre, r, color)) Raylib.DrawCircleV(centre, r, color);
                 break;
         }
+    }
+
+    /// <summary>A sight: a ring, four ticks pointing in from outside it and a dot in the middle, with a pale outline so it reads on dark and light ground.</summary>
+    private static void Crosshair(Vector2 centre, float r, Color color)
+    {
+        var outline = new Color((byte)245, (byte)240, (byte)228, (byte)(color.A * 0.8f));
+        Raylib.DrawRing(centre, r * 0.56f, r * 0.76f, 0, 360, 40, outline);
+        Raylib.DrawRing(centre, r * 0.6f, r * 0.72f, 0, 360, 40, color);
+        for (var i = 0; i < 4; i++)
+        {
+            var a = MathF.PI * 0.5f * i;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Raylib.DrawLineEx(centre + d * r * 0.3f, centre + d * r, r * 0.16f, outline);
+            Raylib.DrawLineEx(centre + d * r * 0.34f, centre + d * r * 0.96f, r * 0.08f, color);
+        }
+        Raylib.DrawCircleV(centre, r * 0.1f, outline);
+        Raylib.DrawCircleV(centre, r * 0.06f, color);
     }
 
     /// <summary>A fat arrow head with a short tail; the angle is counter-clockwise on the screen, 0 pointing right.</summary>

@@ -28,9 +28,8 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
     {
         var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
         script.WriteStore(store);
+        var engine = new Engine(store, scenes, randomSeed: RandomSeedFor(options.Mode));
         var interactive = options.Mode == RunMode.Window;
-        // Screenshots and measurements are functions of their script; a played session gets a seed of its own.
-        var engine = new Engine(store, scenes, randomSeed: interactive ? SessionSeed() : Engine.DefaultRandomSeed);
         WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen);
         Console.CancelKeyPress += OnCancel;
         try
@@ -52,6 +51,13 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             (store as IDisposable)?.Dispose();
         }
     }
+
+    /// <summary>
+    /// A screenshot is a function of its script, as a headless run is, and draws the same: with one
+    /// seed for both, a picture shows what the headless dump of its script says. A frames-per-second
+    /// measurement draws the same too, so its runs compare; each played session has a seed of its own.
+    /// </summary>
+    internal static int RandomSeedFor(RunMode mode) => mode == RunMode.Window ? SessionSeed() : HeadlessRunner.RandomSeed;
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {

@@ -46,16 +46,18 @@ public class PlayerHorseRestoreTests
 
     [Theory]
     [InlineData(0)]
+    [InlineData(-3)]
     [InlineData(5)]
-    public void A_saved_kind_with_no_horse_of_its_own_restores_the_rest_of_the_level(int kind)
+    public void A_saved_kind_with_no_horse_of_its_own_gives_him_the_first_kind_and_the_rest_of_the_level(int kind)
     {
-        // "PlayerHorseType" missing (read as 0) or beyond the four kinds: there is no horse to make ready.
+        // "PlayerHorseType" missing (read as 0), negative or beyond the four kinds: without a horse he could not ride on.
         var run = GameRun.Start(GameRun.SavedAt(5, playerHorseType: kind));
 
-        Assert.All(run.Game.playerHorses, h => Assert.False(h.ActiveSelf));
-        Assert.False(run.Player.playerHorseIsChosen);
+        var horses = run.Game.playerHorses;
+        for (var i = 0; i < horses.Count; i++) Assert.Equal(i == 0, horses[i].ActiveSelf);
+        Assert.True(run.Player.playerHorseIsChosen);
+        Assert.Same(horses[0], run.Player.horseT);
         Assert.Empty(run.Host.Log.FindAll(line => line.StartsWith("error")));
-        // The restore went on past the horse: the four places up to the shop are open.
         Assert.True(run.Host.Object("NewWagon").ActiveSelf);
         Assert.True(run.Host.Object("Stable").ActiveSelf);
     }

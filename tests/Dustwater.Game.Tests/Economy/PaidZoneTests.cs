@@ -42,8 +42,9 @@ public class PaidZoneTests
         Assert.Equal("5/8", world.ZoneLabel(PaidPlace.Wagon));
         Assert.Equal(0, world.Game.moneyAmount);
         Assert.Equal("0", world.Text("MoneyAmountText"));
-        // The money taken is not saved while the player stands in the zone.
-        Assert.Equal(saves, world.Store.SaveCount);
+        // Each unit is saved with the money it came from, one save a unit.
+        Assert.Equal(saves + 5, world.Store.SaveCount);
+        Assert.Equal((0, 5), (world.Saved(StoreKeys.MoneyAmount), world.Saved(StoreKeys.WagonUnlockAmount)));
         world.Run(0.6f);
         Assert.False(world.Game.givingMoney);
         var payPoint = world.PayPoint(PaidPlace.Wagon).Transform.Position;
@@ -90,7 +91,7 @@ public class PaidZoneTests
         Assert.Equal(110, world.Game.moneyAmount);
         Assert.Equal(110, world.Saved(StoreKeys.MoneyAmount));
         Assert.Equal(1, world.Saved(StoreKeys.RnechUnlocked));
-        Assert.Equal(0, world.Saved(StoreKeys.RenchUnlockAmount));
+        Assert.Equal(90, world.Saved(StoreKeys.RenchUnlockAmount));
         Assert.True(EconomyWorld.Shown(world.Game.renchUnlockManager.rench) && world.Shown("MilkCounter"));
         Assert.False(world.Shown("RanchZone"));
         Assert.False(world.Shown("MilkCoverInShopPanel"));
@@ -117,38 +118,54 @@ public class PaidZoneTests
         Assert.True(next.Shown("PumpkinFieldZone"));
     }
 
+    [Theory]
+    [InlineData(PaidPlace.Wagon, 1, 5, "5/8")]
+    [InlineData(PaidPlace.Stable, 3, 5, "5/8")]
+    [InlineData(PaidPlace.Sheriff, 4, 12, "12/20")]
+    [InlineData(PaidPlace.Shop, 5, 17, "17/30")]
+    public void The_tutorials_places_keep_their_part_payments_across_a_restart(PaidPlace place, int tutLevel, int paid, string label)
+    {
+        // The first levels start every run with fixed money; the part-payment must not vanish with it.
+        var world = EconomyWorld.Start(EconomyWorld.LaterRun(tutLevel, (GameManager.UnlockAmountKeyOf(place), paid)));
+        Assert.Equal(paid, world.Game.PaidAmountOf(place));
+
+        var next = world.Restart();
+        Assert.Equal(paid, next.Game.PaidAmountOf(place));
+        Assert.Equal(label, next.Text(EconomyWorld.NameOf(place) + "LabelText"));
+        Assert.False(next.Zone(place).GetComponent<Game.Progression.PlaceUnlockManager>()!.isUnlocked);
+    }
+
     [Fact]
-    public void The_tutorials_places_forget_their_payments_on_a_restart()
+    public void Paying_into_the_shop_and_restarting_keeps_what_was_paid()
     {
         var world = WithMoney(10, 5);
         world.WalkInto(PaidPlace.Shop);
         world.Run(1.2f);
-        world.WalkAway();
-        Assert.Equal(10, world.Game.upgradeShopAmount);
 
         var next = world.Restart();
 
-        Assert.Equal(0, next.Game.upgradeShopAmount);
-        Assert.Equal("0/30", next.ZoneLabel(PaidPlace.Shop));
+        Assert.Equal(10, next.Game.upgradeShopAmount);
+        Assert.Equal("10/30", next.ZoneLabel(PaidPlace.Shop));
         Assert.Equal(0, next.Game.moneyAmount);
     }
 
     [Fact]
-    public void Restarting_while_paying_loses_the_payment_that_was_not_saved_yet()
+    public void Restarting_while_paying_keeps_every_unit_paid_so_far()
     {
         var world = WithMoney(40, 7);
         world.WalkInto(PaidPlace.Saloon);
         world.Run(0.5f);
-        Assert.True(world.Game.saloonUnlockAmount > 0);
+        var paid = world.Game.saloonUnlockAmount;
+        Assert.True(paid > 0);
 
         world.Host.Input.SetKey("Space", true);
         world.Host.Step();
         world.Host.Input.SetKey("Space", false);
         world.Host.Step();
 
-        Assert.Equal(40, world.Game.moneyAmount);
-        Assert.Equal(0, world.Game.saloonUnlockAmount);
-        Assert.Equal("0/130", world.ZoneLabel(PaidPlace.Saloon));
+        Assert.Equal(40 - paid, world.Game.moneyAmount);
+        Assert.Equal(paid, world.Game.saloonUnlockAmount);
+        Assert.Equal($"{paid}/130", world.ZoneLabel(PaidPlace.Saloon));
     }
 
     [Fact]

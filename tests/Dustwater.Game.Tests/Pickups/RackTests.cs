@@ -27,7 +27,7 @@ public class RackTests
     }
 
     [Fact]
-    public void A_first_start_saves_empty_racks_and_a_restart_shows_the_counts_saved_at_the_last_addition()
+    public void A_first_start_saves_empty_racks_and_a_restart_shows_the_racks_as_they_were_left()
     {
         var store = GameScene.LaterRunStore(7, (StoreKeys.RnechUnlocked, 1));
         var host = Ranch(store);
@@ -39,11 +39,11 @@ public class RackTests
         Assert.Equal(0, Meat(host).meatsIndex);
         Assert.Equal(6, Game(host).meatAmount);
 
-        // The collection was not saved: the rack comes back as it was after its last addition.
+        // The collection is saved with the meat it brought: the pieces are not there to be taken twice.
         var later = Ranch(store.Reopen());
-        Assert.Equal(6, Meat(later).meatsIndex);
-        Assert.Equal(6, Shown(Meat(later).meats));
-        Assert.True(Meat(later).meats.Take(6).All(m => m.ActiveSelf));
+        Assert.Equal(0, Meat(later).meatsIndex);
+        Assert.Equal(0, Shown(Meat(later).meats));
+        Assert.Equal(6, Game(later).meatAmount);
         Assert.Equal(3, Milk(later).milksIndex);
         Assert.Equal(3, Shown(Milk(later).milks));
         Assert.False(later.HasErrors());

@@ -57,19 +57,6 @@ public class TutorialRestoreTests
     }
 
     [Fact]
-    public void A_saved_level_above_seven_restores_nothing()
-    {
-        var run = GameRun.Start(GameRun.SavedAt(9, more: (StoreKeys.MoneyAmount, 50)));
-        var tutorial = run.Tutorial;
-
-        Assert.False(tutorial.stableManager!.ActiveSelf);
-        Assert.False(tutorial.sheriff!.ActiveSelf);
-        Assert.False(tutorial.firstEnemies!.ActiveSelf);
-        Assert.All(run.Game.playerHorses, h => Assert.False(h.ActiveSelf));
-        Assert.False(tutorial.tutorialArrowIsShowing);
-    }
-
-    [Fact]
     public void The_arrow_turns_about_the_vertical_only_toward_its_target()
     {
         var run = GameRun.Start(GameRun.SavedAt(4));

@@ -4,16 +4,18 @@ namespace Dustwater.Game.Tests.World;
 
 /// <summary>
 /// Reads docs/scene-objects.md: the names of each list item, with ranges like "Name_0..3" and
-/// "Spot_0..2_0..3" expanded, split into the unique places and the repeated parts.
+/// "Spot_0..2_0..3" expanded, split into the unique places, the repeated parts and the interface.
 /// </summary>
 internal sealed partial class SceneObjectsDoc
 {
     public const string RepeatedSection = "Repeated parts";
+    public const string InterfaceSection = "Interface";
 
-    private SceneObjectsDoc(IReadOnlyList<string> places, IReadOnlyList<string> repeated)
+    private SceneObjectsDoc(IReadOnlyList<string> places, IReadOnlyList<string> repeated, IReadOnlyList<string> interfaceParts)
     {
         Places = places;
         Repeated = repeated;
+        Interface = interfaceParts;
     }
 
     /// <summary>Every name listed outside the repeated parts, in the order of the file (duplicates kept).</summary>
@@ -21,21 +23,25 @@ internal sealed partial class SceneObjectsDoc
 
     public IReadOnlyList<string> Repeated { get; }
 
+    /// <summary>The interface's names, made by the wiring rather than the layout.</summary>
+    public IReadOnlyList<string> Interface { get; }
+
     public static SceneObjectsDoc Load() => Parse(File.ReadAllLines(Path.Combine(RepositoryRoot(), "docs", "scene-objects.md")));
 
     public static SceneObjectsDoc Parse(IEnumerable<string> lines)
     {
         var places = new List<string>();
         var repeated = new List<string>();
+        var interfaceParts = new List<string>();
         var section = "";
         foreach (var line in lines)
         {
             if (line.StartsWith("## ", StringComparison.Ordinal)) { section = line[3..].Trim(); continue; }
             var item = ItemName().Match(line);
             if (!item.Success) continue;
-            (section == RepeatedSection ? repeated : places).AddRange(Expand(item.Groups[1].Value));
+            (section == RepeatedSection ? repeated : section == InterfaceSection ? interfaceParts : places).AddRange(Expand(item.Groups[1].Value));
         }
-        return new SceneObjectsDoc(places, repeated);
+        return new SceneObjectsDoc(places, repeated, interfaceParts);
     }
 
     /// <summary>Expands every "a..b" range in a name, left to right.</summary>

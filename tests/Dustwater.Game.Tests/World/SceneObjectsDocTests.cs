@@ -32,6 +32,16 @@ public class SceneObjectsDocTests
         Assert.True(missing.Count == 0, "Listed but not in the scene: " + string.Join(", ", missing));
     }
 
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_listed_interface_part_stands_in_the_wired_scene_exactly_once(int index)
+    {
+        var counts = CountNames(new HeadlessHost(GameScenes.Create()).Load(index).Scene);
+        var wrong = Doc.Interface.Where(n => counts.GetValueOrDefault(n) != 1).ToList();
+        Assert.NotEmpty(Doc.Interface);
+        Assert.True(wrong.Count == 0, "Listed under Interface but not once in the scene: " + string.Join(", ", wrong));
+    }
+
     [Fact]
     public void The_list_names_every_place_the_world_names_and_no_name_twice()
     {
@@ -39,7 +49,7 @@ public class SceneObjectsDocTests
         var places = WorldBuilder.Build(scene, 0);
         var listed = Doc.Places.ToHashSet(StringComparer.Ordinal);
         var unlisted = places.Named.Keys.Where(n => !listed.Contains(n)).ToList();
-        var twice = Doc.Places.Concat(Doc.Repeated).GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
+        var twice = Doc.Places.Concat(Doc.Repeated).Concat(Doc.Interface).GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
         Assert.True(unlisted.Count == 0, "Named in the world but not in docs/scene-objects.md: " + string.Join(", ", unlisted));
         Assert.True(twice.Count == 0, "Listed twice: " + string.Join(", ", twice));
     }
@@ -60,10 +70,13 @@ public class SceneObjectsDocTests
             "# Title with `NotAName`",
             "- `Alpha` — a place",
             "Some text mentioning `Beta`.",
+            "## Interface",
+            "- `Delta` — a banner",
             "## Repeated parts",
             "- `Gamma_0..1` — parts",
         ]);
         Assert.Equal(["Alpha"], doc.Places);
+        Assert.Equal(["Delta"], doc.Interface);
         Assert.Equal(["Gamma_0", "Gamma_1"], doc.Repeated);
     }
 

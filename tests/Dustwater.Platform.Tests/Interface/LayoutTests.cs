@@ -57,7 +57,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void A_rectangle_following_a_world_object_sits_over_it_and_hides_behind_the_camera()
+    public void A_rectangle_following_a_world_object_sits_over_it_and_hides_behind_the_camera_and_beyond_its_far_plane()
     {
         UiRect bar = null!;
         UiBar fill = null!;
@@ -81,6 +81,13 @@ public sealed class LayoutTests
         enemy.Transform.Position = new Vector3(5, 0, -10);
         Assert.False(fill.Placement.IsPlaced);
         Assert.DoesNotContain(fill, host.Interface.ShownElements());
+
+        // A camera that sees only so far (the duel's view of its arena) does not show the health bars of the far-off town.
+        var camera = host.Scene.MainCamera!;
+        enemy.Transform.Position = new Vector3(0, 0, camera.Far - 1);
+        Assert.True(fill.Placement.IsPlaced);
+        enemy.Transform.Position = new Vector3(0, 0, camera.Far + 1);
+        Assert.False(fill.Placement.IsPlaced);
     }
 
     [Fact]

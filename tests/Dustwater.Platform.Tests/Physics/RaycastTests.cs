@@ -42,6 +42,31 @@ public class RaycastTests
         Assert.Equal(new Vector3(nx, ny, nz), hit.Normal, new Vector3Tolerance(0.01f));
     }
 
+    [Theory]
+    [InlineData("along the range meets the crate's face", 0f, -5f, 0.2f, 100f, -1, false, "Crate", 9.3f, 4.5f)]
+    [InlineData("a graze beside the crate still meets its edge", 0.65f, -5f, 0.2f, 100f, -1, false, "Crate", 9.368f, 4.5f)]
+    [InlineData("just wide of the crate passes it", 0.75f, -5f, 0.2f, 100f, -1, false, "", 0f, 0f)]
+    [InlineData("triggers come in when asked", 0f, -5f, 0.2f, 100f, -1, true, "Sensor", 6.3f, 1.5f)]
+    [InlineData("masked-out layer is passed through", 0f, -5f, 0.2f, 100f, 1, false, "", 0f, 0f)]
+    [InlineData("too short a sweep stops before the crate", 0f, -5f, 0.2f, 9f, -1, false, "", 0f, 0f)]
+    [InlineData("from inside the crate it is passed through", 0f, 5f, 0.2f, 100f, 8, false, "", 0f, 0f)]
+    public void A_sphere_swept_along_the_range_meets_the_first_collider_on_the_mask(string name, float ox, float oz, float radius, float max, int mask,
+        bool withTriggers, string expectedObject, float distance, float contactZ)
+    {
+        _ = name;
+        var host = Range();
+        var from = new Vector3(ox, 0.5f, oz);
+        var found = host.World().SphereCast(from, radius, Vector3.UnitZ * 3, max, mask, out var hit,
+            withTriggers ? TriggerQuery.Include : TriggerQuery.Ignore);
+
+        Assert.Equal(expectedObject != "", found);
+        if (!found) return;
+        Assert.Equal(expectedObject, hit.Collider.SceneObject.Name);
+        Assert.Equal(distance, hit.Distance, 2);
+        Assert.Equal(contactZ, hit.Point.Z, 2);
+        Assert.True(hit.Normal.Z < -0.5f, $"the normal {hit.Normal} faces back along the sweep");
+    }
+
     [Fact]
     public void Overlap_sphere_lists_each_collider_once_by_mask()
     {

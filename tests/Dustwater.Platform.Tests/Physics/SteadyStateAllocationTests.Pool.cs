@@ -48,7 +48,7 @@ public partial class SteadyStateAllocationTests
 
         var entersBefore = counters.Sum(c => c.Enters);
         var collisionsBefore = counters.Sum(c => c.Collisions);
-        var allocated = LeastAllocated(() => Cycle(PoolSize * 5));
+        var allocated = Allocated(() => Cycle(PoolSize * 15));
 
         Assert.True(counters.Sum(c => c.Enters) - entersBefore >= PoolSize * 10, "shown things should enter the zone and the picker again");
         Assert.True(counters.Sum(c => c.Collisions) > collisionsBefore, "meat pieces should keep landing");

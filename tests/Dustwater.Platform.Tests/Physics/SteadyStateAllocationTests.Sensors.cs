@@ -55,7 +55,7 @@ public partial class SteadyStateAllocationTests
         }
         host.Steps(100);
 
-        var allocated = LeastAllocated(() => Walk(2));
+        var allocated = Allocated(() => Walk(4));
 
         // 40 crates and 20 balls are the walker's to meet on every walk; the near sphere reaches the
         // crates, the box ahead reaches the balls as well.

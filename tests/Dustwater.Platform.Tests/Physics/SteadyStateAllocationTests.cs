@@ -49,27 +49,24 @@ public partial class SteadyStateAllocationTests
 
         var triggersBefore = counters.Sum(c => c.Triggers);
         var collisionsBefore = counters.Sum(c => c.Collisions);
-        var allocated = LeastAllocated(() => host.Steps(100));
+        var allocated = Allocated(() => host.Steps(300));
 
         Assert.True(counters.Sum(c => c.Triggers) > triggersBefore, "triggers should keep reporting while measured");
         Assert.True(counters.Sum(c => c.Collisions) > collisionsBefore, "contacts should keep beginning while measured");
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>
-    /// The least that each of three rounds of play allocates. A cost of every step shows in every
-    /// round; a collection that grows once to a size it has not needed before shows in one round at
-    /// most. The simulation's own bookkeeping grows so now and then, at steps that vary from one run
-    /// of the same scene to the next (measured on a loaded machine), which a single round mistook for
-    /// a cost of every step.
-    /// </summary>
-    private static long LeastAllocated(Action round)
+    /// <summary>The least that one of three plays allocates: one-off work (a method recompiled by the
+    /// tiered JIT while the whole suite runs, or the simulation's bookkeeping growing once, at a step
+    /// that varies from run to run even with the JIT's tiers off) can land in any single play, a
+    /// per-step leak in all.</summary>
+    private static long Allocated(Action play)
     {
         var least = long.MaxValue;
         for (var i = 0; i < 3; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            round();
+            play();
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         return least;

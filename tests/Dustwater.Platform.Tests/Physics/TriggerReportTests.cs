@@ -98,6 +98,35 @@ public class TriggerReportTests
     }
 
     [Fact]
+    public void A_collider_turned_off_inside_its_own_report_hears_nothing_more_but_is_still_heard_of_by_the_others()
+    {
+        var turnedOff = 0;
+        var host = PhysicsHost.Start(scene =>
+        {
+            // Made first, so it speaks first for each of its pairs, like a buffalo that falls at the first bullet.
+            var target = scene.CreateObject("Target");
+            target.Add<Body>(b => b.IsKinematic = true);
+            var box = target.Add<BoxCollider>(b => b.IsTrigger = true);
+            target.Add<Probe>(p => p.Seen = _ =>
+            {
+                turnedOff++;
+                box.Enabled = false;
+            });
+            for (var i = 0; i < 2; i++)
+            {
+                var bullet = scene.CreateObject($"Bullet{i}", new Vector3(0.6f * i - 0.3f, 0, 0));
+                bullet.Add<Body>(b => b.IsKinematic = true);
+                bullet.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.1f; });
+                bullet.Add<ReportLog>();
+            }
+        });
+        host.Steps(2);
+        Assert.Equal(1, turnedOff);
+        Assert.Equal("1E", host.Object("Bullet0").GetComponent<ReportLog>()!.Joined);
+        Assert.Equal("1E", host.Object("Bullet1").GetComponent<ReportLog>()!.Joined);
+    }
+
+    [Fact]
     public void Changing_the_layer_to_an_ignored_one_ends_the_overlap()
     {
         var host = PhysicsHost.Start(scene =>

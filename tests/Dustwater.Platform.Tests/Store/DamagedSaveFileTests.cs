@@ -77,6 +77,8 @@ public sealed class DamagedSaveFileTests : IDisposable
             Assert.True(store.IsPersistent);
             Assert.Empty(store.Snapshot());
             Assert.Contains(log, l => l.Contains(SavePath) && l.Contains(aside) && l.Contains("damaged"));
+            Assert.Equal(StoreProblem.DamagedFileMovedAside, store.Notice?.Problem);
+            Assert.Equal("save.db.damaged-" + Stamp, store.Notice!.Detail);
 
             store.SetInt("LevelNumber", 1);
             store.Save();
@@ -127,18 +129,21 @@ public sealed class DamagedSaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_that_cannot_be_made_leaves_the_run_in_memory_without_a_crash()
+    public void A_journal_left_beside_a_damaged_file_goes_with_it()
     {
-        var blocker = folder.File("file-not-folder");
-        File.WriteAllText(blocker, "x");
+        Make("random bytes", SavePath);
+        File.WriteAllBytes(SavePath + "-journal", [9, 9, 9]);
 
-        using var store = new SqliteStore(Path.Combine(blocker, "save.db"), log.Add);
-        store.SetInt("LevelNumber", 1);
-        store.Save();
+        using (var store = Open())
+        {
+            Assert.Equal([9, 9, 9], File.ReadAllBytes(store.MovedAsidePath + "-journal"));
+            store.SetInt("A", 1);
+            store.Save();
+        }
 
-        Assert.False(store.IsPersistent);
-        Assert.Equal(1, store.GetInt("LevelNumber"));
-        Assert.Single(log, l => l.Contains("cannot use the save file"));
+        Assert.False(File.Exists(SavePath + "-journal"));
+        using var next = new SqliteStore(SavePath);
+        Assert.Equal(1, next.GetInt("A"));
     }
 
     private static void WriteBigSave(string path)

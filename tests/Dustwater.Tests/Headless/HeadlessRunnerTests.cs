@@ -71,6 +71,30 @@ public sealed class HeadlessRunnerTests
     }
 
     [Fact]
+    public void A_pointer_move_with_the_touch_held_is_a_drag_measured_as_the_mouse_is()
+    {
+        var dump = Run(ProbeScenes.WithPlayer(), """
+            {"seconds": 2,
+             "steps": [
+               {"at": 0, "pointer": [100, 100]},
+               {"at": 0.5, "touch": true},
+               {"at": 1, "pointer": [140, 60]},
+               {"at": 1.2, "snapshot": "dragged"},
+               {"at": 1.5, "touch": false, "pointer": [400, 500]}
+             ]}
+            """, out _);
+
+        // Forty pixels right and forty up at 720 lines: two units on each axis, up positive.
+        var dragged = Player(Snapshot(dump, "dragged")).GetProperty("fields");
+        Assert.Equal((140f, 60f), (dragged.GetProperty("pointerX").GetSingle(), dragged.GetProperty("pointerY").GetSingle()));
+        Assert.Equal((2f, 2f), (dragged.GetProperty("dragX").GetSingle(), dragged.GetProperty("dragY").GetSingle()));
+        // The jump to the first point came before the touch, and the last one with its release: neither drags.
+        var end = Player(Snapshot(dump, "end")).GetProperty("fields");
+        Assert.Equal((400f, 500f), (end.GetProperty("pointerX").GetSingle(), end.GetProperty("pointerY").GetSingle()));
+        Assert.Equal((2f, 2f), (end.GetProperty("dragX").GetSingle(), end.GetProperty("dragY").GetSingle()));
+    }
+
+    [Fact]
     public void The_dump_holds_plain_fields_watched_objects_tags_and_the_store()
     {
         var dump = Run(ProbeScenes.WithPlayer(), """{"seconds": 0.5, "store": {"MoneyAmount": 50}, "watch": ["Shop", "Crate"]}""", out _);
@@ -143,6 +167,15 @@ public sealed class HeadlessRunnerTests
     {
         var e = Assert.Throws<UsageException>(() => Run(ProbeScenes.WithoutPlayer(), """{"seconds": 1, "steps": [{"at": 0, "place": "Shop"}]}""", out _));
         Assert.Contains("has no PlayerController", e.Message);
+    }
+
+    [Fact]
+    public void A_screenshot_draws_its_randomness_as_a_headless_run_of_its_script_does_and_play_varies()
+    {
+        Assert.Equal(HeadlessRunner.RandomSeed, Dustwater.Window.GameWindow.RandomSeedFor(RunMode.Screenshot));
+        // A measurement's runs compare; each played session draws its own.
+        Assert.Equal(HeadlessRunner.RandomSeed, Dustwater.Window.GameWindow.RandomSeedFor(RunMode.BenchFps));
+        Assert.NotEqual(Dustwater.Window.GameWindow.RandomSeedFor(RunMode.Window), Dustwater.Window.GameWindow.RandomSeedFor(RunMode.Window));
     }
 
     [Fact]

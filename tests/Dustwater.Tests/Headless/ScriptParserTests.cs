@@ -14,7 +14,7 @@ public sealed class ScriptParserTests
         var s = Parse("""
             {"scene": 1, "seconds": 6, "store": {"MoneyAmount": 50, "LevelNumber": 2}, "watch": ["Shop", "Stable"],
              "steps": [
-               {"at": 0.0, "joystick": [1, 0], "touch": true},
+               {"at": 0.0, "joystick": [1, 0], "touch": true, "pointer": [640.5, 420]},
                {"at": 2.0, "joystick": [0, -0.5], "touch": false},
                {"at": 2.5, "press": "MeatSellButton"},
                {"at": 2.5, "press": "EquipGun", "argument": 1},
@@ -27,7 +27,8 @@ public sealed class ScriptParserTests
         Assert.Equal([new("MoneyAmount", 50), new("LevelNumber", 2)], s.Store);
         Assert.Equal(["Shop", "Stable"], s.Watch);
         Assert.Equal(7, s.Steps.Count);
-        Assert.Equal((new Vector2(1, 0), true), (s.Steps[0].Joystick, s.Steps[0].Touch));
+        Assert.Equal((new Vector2(1, 0), true, new Vector2(640.5f, 420)), (s.Steps[0].Joystick, s.Steps[0].Touch, s.Steps[0].Pointer));
+        Assert.Null(s.Steps[1].Pointer);
         Assert.Equal(new Vector2(0, -0.5f), s.Steps[1].Joystick);
         Assert.Equal(("MeatSellButton", null), (s.Steps[2].Press, s.Steps[2].Argument));
         Assert.Equal(("EquipGun", 1), (s.Steps[3].Press, s.Steps[3].Argument));
@@ -60,6 +61,9 @@ public sealed class ScriptParserTests
     [InlineData("""{"steps": [{"at": 1, "touch": "yes"}]}""", "steps[0].touch: wants true or false")]
     [InlineData("""{"steps": [{"at": 1, "joystick": [2, 0]}]}""", "out of range")]
     [InlineData("""{"steps": [{"at": 1, "joystick": [1]}]}""", "two numbers")]
+    [InlineData("""{"steps": [{"at": 1, "pointer": [640]}]}""", "steps[0].pointer: wants a screen point")]
+    [InlineData("""{"steps": [{"at": 1, "pointer": ["left", 3]}]}""", "steps[0].pointer: wants a screen point")]
+    [InlineData("""{"steps": [{"at": 1, "pointer": [640, 1e9]}]}""", "is off any screen")]
     [InlineData("""{"steps": [{"at": 1, "key": "Enter"}]}""", "\"Enter\" is not a key")]
     [InlineData("""{"steps": [{"at": 1, "press": ""}]}""", "steps[0].press: is empty")]
     [InlineData("""{"steps": [{"at": 1, "argument": 1}]}""", "steps[0].argument: goes with \"press\"")]

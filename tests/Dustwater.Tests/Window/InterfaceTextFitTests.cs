@@ -19,7 +19,8 @@ namespace Dustwater.Tests.Window;
 public sealed class InterfaceTextFitTests
 {
     /// <summary>The panels a player opens in play, shown here all at once so their texts are laid out.</summary>
-    private static readonly string[] Panels = ["ShopPanel", "GunPanel", "ResetPanel", "FullCapacityPanel", "HorseButtons", "MilkConInShopPanel", "PumpkinConInShopPanel", "TomatoConInShopPanel"];
+    private static readonly string[] Panels = ["ShopPanel", "GunPanel", "ResetPanel", "FullCapacityPanel", "HorseButtons", "MilkConInShopPanel", "PumpkinConInShopPanel", "TomatoConInShopPanel",
+        "DuelPanel", "DuelLevelPanel", "DuelTimerPanel", "DuelWinBanner", "DuelLoseBanner", "NextDuelTimer"];
 
     public static TheoryData<int> Levels => [1, 7];
 
@@ -48,7 +49,13 @@ public sealed class InterfaceTextFitTests
 
     private static List<string> Overflowing(TextPainter text, int tutorialLevel)
     {
-        var store = new MemoryStore(new Dictionary<string, int> { ["LevelNumber"] = 1, ["TutLevel"] = tutorialLevel, ["PlayerHorseType"] = 1, ["MoneyAmount"] = 88888 });
+        var store = new MemoryStore(new Dictionary<string, int> { ["LevelNumber"] = 1, ["TutLevel"] = tutorialLevel, ["PlayerHorseType"] = 1, ["MoneyAmount"] = 88888 })
+        {
+            // The save's banner with its longest texts: a damaged file's longest name, the longest reason saving fails.
+            Notice = tutorialLevel == 1
+                ? new StoreNotice(StoreProblem.DamagedFileMovedAside, "save.db.damaged-20261224-205425-12")
+                : new StoreNotice(StoreProblem.CannotSave, "another copy of the game is using the saved game"),
+        };
         var host = new HeadlessHost(GameScenes.Create(), store);
         host.Load(0);
         host.Step();

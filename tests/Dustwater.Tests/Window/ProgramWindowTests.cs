@@ -25,10 +25,11 @@ public sealed class ProgramWindowTests
         var display = VirtualDisplay.Require();
         using var dir = new TempDir();
         var script = dir.File("walk.json");
-        // The press comes after a second of walking: it fails, naming the operation, only if the steps run.
+        // The press comes after a second of walking, at a button that is there but hidden then (the
+        // shop's panel is closed): it fails, naming the operation, only if the steps run.
         File.WriteAllText(script, """
             {"store": {"LevelNumber": 1, "TutLevel": 7, "PlayerHorseType": 1, "MoneyAmount": 300},
-             "steps": [{"at": 0, "joystick": [0, 1], "touch": true}, {"at": 1, "press": "NoSuchOperation"}]}
+             "steps": [{"at": 0, "joystick": [0, 1], "touch": true}, {"at": 1, "press": "MeatSellButton"}]}
             """);
         // Steps after the last frame never come: a picture of an earlier moment of the same script.
         var early = ProgramProcess.Run(["--screenshot", dir.File("early.png"), "--frames", "30", "--script", script], display);
@@ -37,7 +38,8 @@ public sealed class ProgramWindowTests
         var outcome = ProgramProcess.Run(["--screenshot", dir.File("walk.png"), "--frames", "90", "--data-dir", dir.Path, "--script", script], display);
         Assert.Equal(2, outcome.ExitCode);
         Assert.Contains("step 2 (at 1 s)", outcome.StandardError);
-        Assert.Contains("NoSuchOperation", outcome.StandardError);
+        Assert.Contains("MeatSellButton", outcome.StandardError);
+        Assert.Contains("hidden", outcome.StandardError);
 
         // The store values were written before the scene loaded and stay in the data folder: the
         // next run is at level 7, where the saved horse stands ready and its call button shows.

@@ -19,7 +19,9 @@ internal static class ArenaBuilder
         var zone = ctx.Place("DuelZone", A.DuelZone, corner);
         PropBuilder.Scenery(zone, ZoneModels.DuelPad(DuelZoneSize));
         Bodies.Trigger(zone, new Vector3(DuelZoneSize, 2, DuelZoneSize));
-        PropBuilder.Solid(ctx, corner, PropModels.NoticeBoard, A.DuelZone + new Vector3(0, 0, 4), new Vector3(1.7f, 1.8f, 0.3f));
+        var board = ctx.Place("DuelTimerBoard", A.DuelTimerBoard, corner);
+        PropBuilder.Scenery(board, PropModels.NoticeBoard);
+        Bodies.Solid(board, new Vector3(0, 0.9f, 0), new Vector3(1.7f, 1.8f, 0.3f));
         var pile = ZoneBuilder.CoinPile(ctx, "DuelCoinPile", corner, A.DuelCoinPile, CoinPileSize);
         var back = ctx.Place("DuelReturnPlace", A.DuelReturnPlace, corner);
 
@@ -41,9 +43,11 @@ internal static class ArenaBuilder
         }
         var camera = ctx.Place("DuelCamera", A.CameraPlace, root);
         camera.Transform.LocalRotation = Mathx.LookAlong(A.CameraLooksAt - A.CameraPlace);
-        camera.AddComponent<Camera>().FieldOfView = 50;
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = A.CameraFieldOfView;
+        lens.Far = A.CameraViewDistance;
         camera.SetActive(false);
-        return new ArenaPlaces { DuelZone = zone, CoinPile = pile, ReturnPlace = back, Root = root, PlayerPlace = player, EnemyPlaces = enemies, Camera = camera };
+        return new ArenaPlaces { DuelZone = zone, TimerBoard = board, CoinPile = pile, ReturnPlace = back, Root = root, PlayerPlace = player, EnemyPlaces = enemies, Camera = camera };
     }
 
     /// <summary>A ring of fence round the arena, with scenery beyond it.</summary>

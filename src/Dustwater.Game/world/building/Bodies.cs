@@ -8,7 +8,7 @@ namespace Dustwater.Game.World;
 /// <summary>
 /// Where the world's bodies are made. Every solid box (a building, a fence run, a rock) becomes a
 /// static box collider and a navigation obstacle of the same footprint; every trigger box (a zone, a
-/// pile, a sensor) a trigger collider.
+/// pile, a sensor) a trigger collider on the layer of volumes, which bullets fly through.
 /// </summary>
 internal static class Bodies
 {
@@ -24,9 +24,14 @@ internal static class Bodies
         obstacle.Size = size;
     }
 
-    /// <summary>A trigger box on its owner, standing on the owner's origin unless a centre is given.</summary>
+    /// <summary>
+    /// A trigger box on its owner, standing on the owner's origin unless a centre is given. The owner goes on
+    /// the layer of volumes, so a solid of its own belongs on a child.
+    /// </summary>
     public static void Trigger(SceneObject owner, Vector3 size, Vector3? center = null)
     {
+        // A bullet stops at whatever its layer meets; on the default layer a zone would stop every shot through it.
+        owner.Layer = Combat.CombatLayers.Volume;
         var at = center ?? new Vector3(0, size.Y / 2, 0);
         var box = owner.AddComponent<BoxCollider>();
         box.IsTrigger = true;

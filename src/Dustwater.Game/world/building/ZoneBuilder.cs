@@ -64,7 +64,8 @@ internal static class ZoneBuilder
     {
         var root = ctx.Place(name, position, parent);
         PropBuilder.Scenery(root, PropModels.Rack);
-        Bodies.Solid(root, new Vector3(0, 0.9f, 0), new Vector3(5.4f, 1.8f, 0.9f));
+        // The frame stops bullets; the pick-up volume round it, on the rack itself, lets them through.
+        Bodies.Solid(ctx.Object("RackFrame", Vector3.Zero, root), new Vector3(0, 0.9f, 0), new Vector3(5.4f, 1.8f, 0.9f));
         Bodies.Trigger(root, new Vector3(6.6f, 2, 3.2f));
         var perShelf = (slots + 1) / 2;
         var items = new SceneObject[slots];

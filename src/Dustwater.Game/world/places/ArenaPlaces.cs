@@ -7,6 +7,9 @@ public sealed class ArenaPlaces
     /// <summary>The zone in town where a duel is offered.</summary>
     public required SceneObject DuelZone { get; init; }
 
+    /// <summary>The notice board at the zone, where the cool-down after a win is shown.</summary>
+    public required SceneObject TimerBoard { get; init; }
+
     /// <summary>The coin pile in town that pays a duel's prize.</summary>
     public required CoinPile CoinPile { get; init; }
 

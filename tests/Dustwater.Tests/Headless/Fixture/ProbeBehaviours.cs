@@ -12,6 +12,12 @@ public sealed class PlayerController : Behaviour
     public bool touchHeld;
     public int spaceTaps;
     public int touchDowns;
+    public float pointerX;
+    public float pointerY;
+
+    /// <summary>The pointer's movement added up while the touch was held: a drag.</summary>
+    public float dragX;
+    public float dragY;
     private int framesSeen;
 
     /// <summary>A property with a backing field: it shows under the property's name.</summary>
@@ -26,6 +32,12 @@ public sealed class PlayerController : Behaviour
         touchHeld = Input.TouchHeld;
         if (Input.TouchWentDown) touchDowns++;
         if (Input.GetKeyDown("Space")) spaceTaps++;
+        (pointerX, pointerY) = (Input.PointerPosition.X, Input.PointerPosition.Y);
+        if (Input.TouchHeld)
+        {
+            dragX += Input.PointerAxes.X;
+            dragY += Input.PointerAxes.Y;
+        }
         Transform.Position += new Vector3(Input.Horizontal, 0, Input.Vertical) * Time.DeltaTime;
     }
 }

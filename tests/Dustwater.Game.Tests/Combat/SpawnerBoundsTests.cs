@@ -1,0 +1,58 @@
+using Dustwater.Game.Combat;
+
+namespace Dustwater.Game.Tests.Combat;
+
+/// <summary>
+/// The enemy spawner of free play left to itself: it waits while the cowboy lies dead and never keeps
+/// more than its cap of gunmen alive, so a game left idle for an hour stays as light as at its start.
+/// </summary>
+public class SpawnerBoundsTests
+{
+    private static (GameRun Run, EnemyManager Spawner) FreePlay()
+    {
+        var run = GameRun.Start(GameRun.SavedAt(7));
+        var spawner = run.Host.Find<EnemyManager>();
+        Assert.True(spawner.SceneObject.ActiveInHierarchy);
+        // Far from every spawn point, so nearness never holds a group back.
+        run.Player.Transform.Position = new System.Numerics.Vector3(spawner.zones[0].Transform.Position.X + 40, 0, 0);
+        spawner.longTimer = 1f;
+        spawner.timeRemaining = 0;
+        return (run, spawner);
+    }
+
+    private static int Living(EnemyManager spawner) => spawner.enemiesOnTheGround.Count(e => e.ActiveInHierarchy && e.CompareTag(Gunfighter.EnemyTag));
+
+    [Fact]
+    public void Nobody_is_sent_while_the_cowboy_lies_dead_and_the_groups_come_again_once_he_is_up()
+    {
+        var (run, spawner) = FreePlay();
+        run.Player.PlayerDies();
+
+        run.Host.Run(5f);
+        Assert.Empty(spawner.enemiesOnTheGround);
+
+        run.Player.MakePlayerAlive();
+        run.Player.Transform.Position = new System.Numerics.Vector3(spawner.zones[0].Transform.Position.X + 40, 0, 0);
+        run.Host.Run(0.2f);
+        Assert.InRange(spawner.enemiesOnTheGround.Count, 2, 4);
+    }
+
+    [Fact]
+    public void Groups_stop_once_the_cap_of_living_gunmen_is_reached_and_the_last_group_is_cut_to_fit()
+    {
+        var (run, spawner) = FreePlay();
+
+        for (var i = 0; i < 10; i++) spawner.CreateEnemy();
+
+        Assert.Equal(spawner.maxLivingEnemies, Living(spawner));
+        Assert.Equal(12, spawner.maxLivingEnemies);
+
+        // One falls: one more may come, and no more than that.
+        var fallen = spawner.enemiesOnTheGround[0];
+        fallen.Tag = "Untagged";
+        spawner.CheckRemainEnemiesOnTheGround();
+        spawner.CreateEnemy();
+        Assert.Equal(spawner.maxLivingEnemies, Living(spawner));
+        Assert.False(run.Host.Log.Exists(l => l.StartsWith("error", StringComparison.Ordinal)));
+    }
+}
