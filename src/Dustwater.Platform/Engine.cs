@@ -41,6 +41,9 @@ public sealed class Engine
 
     /// <summary>Each scene load seeds the scene's own random source from this and the scene's index (<see cref="Scene.Random"/>).</summary>
     public int RandomSeed { get; }
+
+    /// <summary>One-shot sounds the behaviours asked for, until the host takes them.</summary>
+    public Audio.SoundBoard Sound { get; } = new();
     public Analytics.IAnalytics? Analytics { get; set; }
 
     /// <summary>Where log lines go; the console by default.</summary>

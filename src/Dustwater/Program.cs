@@ -1,6 +1,8 @@
 using Dustwater.Cli;
 using Dustwater.Game.World;
 using Dustwater.Headless;
+using Dustwater.Hosting;
+using Dustwater.Platform.Store;
 using Dustwater.Window;
 
 namespace Dustwater;
@@ -21,7 +23,9 @@ internal static class Program
             var commandLine = new ProgramCommandLine();
             var parsed = commandLine.Parse(args);
             if (ProgramCommandLine.IsInformationRequest(parsed)) return parsed.Invoke();
-            return Run(commandLine.ToOptions(parsed));
+            var options = commandLine.ToOptions(parsed);
+            if (options.Mode != RunMode.Headless) StartUpCode.CompileAhead(ProgramCache.In(DataFolder.Resolve(options.DataDir)));
+            return Run(options);
         }
         catch (UsageException e)
         {

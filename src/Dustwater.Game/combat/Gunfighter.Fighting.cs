@@ -100,6 +100,7 @@ public abstract partial class Gunfighter
 
     private void FinishShot(int gun)
     {
+        Sound.PlayAt(Core.SoundCues.EnemyShot, MuzzlePosition(gun));
         bulletIndex = BulletPools.Next(bulletIndex, totalNumberOfBullets);
         At(shootParticles, gun)?.Play();
         shootDelta = shootTime;

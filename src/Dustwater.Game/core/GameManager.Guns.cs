@@ -66,7 +66,11 @@ public sealed partial class GameManager
 
     private void BuyGun(int gun, int gunPrice)
     {
-        if (moneyAmount < gunPrice) return;
+        if (moneyAmount < gunPrice)
+        {
+            SayNotEnoughMoney();
+            return;
+        }
         ChangeMoneyAmount(-gunPrice);
         ShowCarriedGunAsOwned();
         CarryGun(gun);

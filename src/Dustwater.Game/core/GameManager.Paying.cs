@@ -60,6 +60,7 @@ public sealed partial class GameManager
         if (paid < cost) return;
         StopGivingMoney();
         ManagerOf(place)?.Unlock();
+        Sound.Play(SoundCues.Unlocked);
     }
 
     /// <summary>The coin flight routine, shared by all places: a coin from the player to the pay point every tenth of a second.</summary>
@@ -115,6 +116,7 @@ public sealed partial class GameManager
         coin.Transform.Position = middleOfPlayer.Transform.Position;
         coin.SetActive(true);
         Tween.Move(coin.Transform, target.Transform.Position, CoinFlightSeconds);
+        Sound.PlayAt(SoundCues.CoinPaid, coin.Transform.Position);
     }
 
     /// <summary>The zone's label: paid amount, "/" and the cost text.</summary>

@@ -83,6 +83,7 @@ public sealed partial class GameManager
         isMax = false;
         ChangeMoneyAmount((int)Math.Clamp((long)amount * price, int.MinValue, int.MaxValue));
         amount = 0;
+        Sound.Play(SoundCues.Sale);
         return true;
     }
 }

@@ -127,14 +127,14 @@ public sealed partial class GameManager
     public void UpdatePumpkinAmount()
     {
         ShowPumpkinTexts();
-        CountTakenCrop(ref pumpkinTakenCount, numberOfPumpkinsPerField);
+        if (CountTakenCrop(ref pumpkinTakenCount, numberOfPumpkinsPerField)) pumpkinFarmer?.GoBackToWork();
         SavePumpkinAmount();
     }
 
     public void UpdateTomatoAmount()
     {
         ShowTomatoTexts();
-        CountTakenCrop(ref tomatoTakenCount, numberOfTomatosPerField);
+        if (CountTakenCrop(ref tomatoTakenCount, numberOfTomatosPerField)) tomatoFarmer?.GoBackToWork();
         SaveTomatoAmount();
     }
 
@@ -158,7 +158,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// One more crop icon taken. True when a whole field's worth is in: the count starts again at 0 and
-    /// the field's farmer is due to go out and sow (the farmers answer to it once the farms are in).
+    /// the field's farmer goes out to sow.
     /// </summary>
     private static bool CountTakenCrop(ref int takenCount, int perField)
     {

@@ -73,6 +73,7 @@ public sealed class MoneyController : Behaviour
         if (!other.SceneObject.CompareTag(PlayerController.PlayerTag)) return;
         if (money) gameManager?.ChangeMoneyAmount(1);
         else if (meat) gameManager?.ChangeMeatAmount(1);
+        Sound.PlayAt(money ? SoundCues.CoinCollected : SoundCues.Pickup, Transform.Position);
         SceneObject.SetActive(false);
     }
 

@@ -9,5 +9,7 @@ public sealed class MoneyIcon : StockIcon
 
     protected override SceneObject? EndPoint => moneyIconLastPositionT;
 
+    protected override string ArrivalCue => SoundCues.CoinCollected;
+
     protected override void AddToStock(GameManager stocks) => stocks.ChangeMoneyAmount(1);
 }

@@ -17,6 +17,9 @@ public sealed class PanelManager : Behaviour
     public TutorialManager? tutorialManager;
     public PlayerController? playerController;
 
+    /// <summary>The player stands in the zone.</summary>
+    [NotCopied] private bool playerInside;
+
     protected override void OnCreate()
     {
         tutorialManager = FindSingle<TutorialManager>();
@@ -25,8 +28,9 @@ public sealed class PanelManager : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (playerController is { enemyIsNear: true } or { rotatingRope: true }) return;
         if (!other.SceneObject.CompareTag(PlayerTag)) return;
+        playerInside = true;
+        if (playerController is { enemyIsNear: true } or { rotatingRope: true }) return;
         panel?.SetActive(true);
         if (tutorialManager is { meatSellTut: false }) tutorialManager.ShowMeatSellArrow();
     }
@@ -34,7 +38,22 @@ public sealed class PanelManager : Behaviour
     protected override void OnTriggerLeave(Collider other)
     {
         if (!other.SceneObject.CompareTag(PlayerTag)) return;
+        playerInside = false;
         panel?.SetActive(false);
         tutorialManager?.CheckRopeClaiming();
+    }
+
+    /// <summary>The camera flies off to show something: an open panel would hide it.</summary>
+    public void CloseForShow() => panel?.SetActive(false);
+
+    /// <summary>
+    /// The camera is back: the panel opens again if the player still stands in the zone (and is not
+    /// fighting or roping). Otherwise a panel closed for a show ("Show" on the shop's covers) stayed
+    /// shut until he stepped out and in again.
+    /// </summary>
+    public void ReopenAfterShow()
+    {
+        if (!playerInside || playerController is { enemyIsNear: true } or { rotatingRope: true }) return;
+        panel?.SetActive(true);
     }
 }

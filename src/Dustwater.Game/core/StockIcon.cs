@@ -17,6 +17,9 @@ public abstract class StockIcon : Behaviour
     /// <summary>Screen distance in pixels at which an icon has arrived.</summary>
     public const float ArrivalDistance = 1f;
 
+    /// <summary>A pile of icons arrives in a quick run; each one ticks softly.</summary>
+    private const float IconArrivalVolume = 0.6f;
+
     public float movingSpeed;
     public GameManager? gameManager;
 
@@ -25,6 +28,9 @@ public abstract class StockIcon : Behaviour
 
     /// <summary>The counter the icon glides to.</summary>
     protected abstract SceneObject? EndPoint { get; }
+
+    /// <summary>The sound of the item reaching its counter.</summary>
+    protected virtual string ArrivalCue => SoundCues.Pickup;
 
     /// <summary>Adds the one item the icon carries to its stock.</summary>
     protected abstract void AddToStock(GameManager stocks);
@@ -67,7 +73,11 @@ public abstract class StockIcon : Behaviour
     {
         // The stock and the point's count are saved in one write.
         using var hold = Engine.HoldSaves();
-        if (gameManager is not null) AddToStock(gameManager);
+        if (gameManager is not null)
+        {
+            AddToStock(gameManager);
+            Sound.Play(ArrivalCue, IconArrivalVolume);
+        }
         var from = source;
         source = null;
         from?.ItemLanded();

@@ -28,9 +28,13 @@ public sealed class DuelTimer : Behaviour
 
     public float elapsed;
 
+    /// <summary>The number that sounded last, so each sounds once.</summary>
+    [NotCopied] private int sounded = -1;
+
     protected override void OnShow()
     {
         elapsed = 0;
+        sounded = -1;
         Show();
     }
 
@@ -49,6 +53,7 @@ public sealed class DuelTimer : Behaviour
     public void TimerIsDown()
     {
         crosshair?.SetActive(true);
+        Sound.Play(Core.SoundCues.DuelDraw);
         duelManager?.MakeEnemiesShoot();
         parent?.SetActive(false);
     }
@@ -58,6 +63,11 @@ public sealed class DuelTimer : Behaviour
         var passed = elapsed / SecondsPerNumber;
         var whole = (int)MathF.Floor(passed);
         if (countText is not null) countText.Text = Numbers[Math.Clamp(From - whole, 0, From)];
+        if (whole != sounded)
+        {
+            sounded = whole;
+            Sound.Play(Core.SoundCues.DuelCountdown);
+        }
         var size = 1 + Pop * (1 - Math.Clamp((passed - whole) * 4, 0, 1));
         Transform.LocalScale = new Vector3(size, size, 1);
     }

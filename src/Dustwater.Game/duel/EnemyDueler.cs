@@ -76,6 +76,7 @@ public sealed class EnemyDueler : Behaviour
         if (enemyIsDead || bulletIndex >= bulletInsesRevolver.Count) return;
         var muzzle = gunOutput?.Transform.Position ?? Transform.Position;
         BulletPools.Fire(bulletInsesRevolver[bulletIndex].SceneObject, muzzle, Transform.Rotation);
+        Sound.PlayAt(Core.SoundCues.EnemyShot, muzzle);
         drawMark?.SetActive(false);
         bulletIndex = BulletPools.Next(bulletIndex, totalNumberOfBullets);
         if (shootParticles.Count > 0) shootParticles[0].Play();

@@ -109,6 +109,7 @@ public sealed partial class PlayerController
         var bullet = bulletInsesRevolver[bulletIndex].SceneObject;
         var muzzle = At(gunOutputs, Revolver)?.Transform.Position ?? Transform.Position;
         BulletPools.Fire(bullet, muzzle, look ?? Mathx.LookAlong(duelBulletDir - muzzle));
+        Sound.PlayAt(Core.SoundCues.Revolver, muzzle);
         bulletIndex = BulletPools.Next(bulletIndex, totalNumberOfBullets);
         At(shootParticles, Revolver)?.Play();
     }

@@ -3,7 +3,7 @@ using Dustwater.Platform.Timing;
 
 namespace Dustwater.Game.Horses;
 
-/// <summary>The tamed horse under the player: standing ready, carrying him, and running to his call.</summary>
+/// <summary>A horse under a rider: seated for taming or for a ride, getting off, and running to the player's call.</summary>
 public sealed partial class WildHorse
 {
     public const string IdleState = "Idle";
@@ -11,6 +11,7 @@ public sealed partial class WildHorse
     public const string IsWalkingParameter = "IsWalking";
     public const string IsRunningParameter = "IsRunning";
     public const string IsRidingParameter = "IsRiding";
+    public const string GetWildParameter = "GetWild";
 
     /// <summary>The player's saved horse stands ready instead of grazing.</summary>
     public void ChangeAnimationToIdle()
@@ -19,19 +20,27 @@ public sealed partial class WildHorse
         animator?.SetBool(IsEatingParameter, false);
     }
 
+    /// <summary>The cowboy walked into this roped horse: he sits on it and it bucks.</summary>
+    public void PlayerSitsOnWildHorse(SceneObject rider)
+    {
+        SeatRider(rider);
+        animator?.SetBool(GetWildParameter, true);
+        Neigh();
+    }
+
     /// <summary>Seats the rider on the spine at the seat and hands the spine to his controller.</summary>
     public void PlayerAmounts(SceneObject rider)
     {
         SeatRider(rider);
         animator?.SetBool(IsRidingParameter, true);
-        dustParticle?.SetActive(true);
+        Show(dustParticle);
     }
 
     public void PlayerIsNotRiding()
     {
         horseIsGettingRide = false;
         animator?.SetBool(IsRidingParameter, false);
-        dustParticle?.SetActive(false);
+        Hide(dustParticle);
     }
 
     /// <summary>The call: the horse runs to the player until it is a little beyond following distance from him.</summary>
@@ -42,7 +51,7 @@ public sealed partial class WildHorse
         animator?.SetBool(IsRunningParameter, true);
         animator?.SetBool(IsWalkingParameter, true);
         animator?.SetBool(IsRidingParameter, false);
-        if (agent is not null) agent.Enabled = true;
+        EnableAgent(true);
         HeadForPlayer();
         trackingPlayer = true;
         while (true)
@@ -71,17 +80,4 @@ public sealed partial class WildHorse
         }
         if (playerController is not null) playerController.horseSpineT = spine;
     }
-
-    private void HeadForPlayer()
-    {
-        if (agent is not null && playerT is not null) agent.SetDestination(playerT.Transform.Position);
-    }
-
-    private void SetAgentSpeed(float speed)
-    {
-        if (agent is not null) agent.Speed = speed;
-    }
-
-    private float DistanceTo(SceneObject other) =>
-        System.Numerics.Vector3.Distance(other.Transform.Position, Transform.Position);
 }

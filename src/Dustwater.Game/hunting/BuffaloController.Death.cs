@@ -41,6 +41,7 @@ public sealed partial class BuffaloController
     {
         isRunning = false;
         SceneObject.Tag = SceneObject.Untagged;
+        Sound.PlayAt(Core.SoundCues.BuffaloFall, Transform.Position);
         animalRagdoll?.ToggleRagdoll(true);
         Drop(meats);
         Drop(explosionDust);

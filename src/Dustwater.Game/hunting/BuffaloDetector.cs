@@ -1,16 +1,13 @@
-using Dustwater.Game.Player;
-using Dustwater.Platform.Physics;
-using Dustwater.Platform.Scenes;
+using Dustwater.Game.Core;
 
 namespace Dustwater.Game.Hunting;
 
-/// <summary>The alarm volume a buffalo carries: the cowboy stepping into it puts the whole herd to flight.</summary>
-public sealed class BuffaloDetector : Behaviour
+/// <summary>The alarm volume a buffalo carries; the herd bellows.</summary>
+public sealed class BuffaloDetector : HerdAlarm
 {
     public BuffalosManager? buffalosManager;
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.SceneObject.CompareTag(PlayerController.PlayerTag)) buffalosManager?.WarnThemAll();
-    }
+    protected override bool HerdIsRunning => buffalosManager is null or { theyAreRunning: true };
+    protected override string AlarmCue => SoundCues.BuffaloBellow;
+    protected override void WarnTheHerd() => buffalosManager?.WarnThemAll();
 }

@@ -56,6 +56,7 @@ public sealed partial class CamCam
 
         notShowingPlayer = true;
         cameraSpeed = cameraWantedSpeed;
+        for (var i = 0; i < panelZones.Count; i++) panelZones[i].CloseForShow();
         while (DistanceTo(thing.Transform.Position + offset) > course.ApproachWithin)
         {
             MoveToward(thing.Transform.Position + offset, Time.DeltaTime * cameraWantedSpeed);
@@ -78,6 +79,7 @@ public sealed partial class CamCam
             yield return Wait.Frame;
         }
         notShowingPlayer = false;
+        for (var i = 0; i < panelZones.Count; i++) panelZones[i].ReopenAfterShow();
 
         while (cameraMaxSpeed - cameraSpeed > 0.1f)
         {

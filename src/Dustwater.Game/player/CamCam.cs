@@ -28,6 +28,9 @@ public sealed partial class CamCam : Behaviour
     /// <summary>The camera's own animation controller, with the trigger "Hit".</summary>
     public Animator? animator;
 
+    /// <summary>The zones whose panels a show closes while the camera is away.</summary>
+    [NotCopied] private readonly List<Core.PanelManager> panelZones = new();
+
     protected override void OnCreate()
     {
         tutorialManager = FindSingle<TutorialManager>();
@@ -37,6 +40,7 @@ public sealed partial class CamCam : Behaviour
     protected override void OnStart()
     {
         cameraSpeed = cameraMaxSpeed;
+        Scene.FindAll(panelZones);
         if (playerT is not null) offset = Transform.Position - playerT.Transform.Position;
     }
 
@@ -52,11 +56,13 @@ public sealed partial class CamCam : Behaviour
     /// <summary>A gunfighter took a hit: the camera gives a short hit reaction.</summary>
     public void ToggleFOV() => animator?.SetTrigger(CameraHitReaction.HitParameter);
 
+    /// <summary>Eases toward a goal, kept clear of the roofs along the way.</summary>
     private void MoveToward(Vector3 goal, float factor)
     {
         var position = Transform.Position;
-        Transform.Position = position + (goal - position) * Mathx.Clamp01(factor);
+        Transform.Position = AboveSolids(position + (AboveSolids(goal) - position) * Mathx.Clamp01(factor));
     }
 
-    private float DistanceTo(Vector3 point) => Vector3.Distance(Transform.Position, point);
+    /// <summary>The distance to a goal as the camera can reach it: raised over a roof, like every point it flies to.</summary>
+    private float DistanceTo(Vector3 point) => Vector3.Distance(Transform.Position, AboveSolids(point));
 }

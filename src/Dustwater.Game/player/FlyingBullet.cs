@@ -79,6 +79,7 @@ public abstract class FlyingBullet : Behaviour
     {
         if (spent) return;
         spent = true;
+        Sound.PlayAt(Core.SoundCues.BulletHit, Transform.Position, HitVolume);
         Hit();
     }
 
@@ -96,6 +97,9 @@ public abstract class FlyingBullet : Behaviour
         ClearUp();
         return true;
     }
+
+    /// <summary>How loud the hit sounds, 0..1.</summary>
+    protected virtual float HitVolume => 1f;
 
     /// <summary>At the hit, inside the report.</summary>
     protected virtual void Hit() { }

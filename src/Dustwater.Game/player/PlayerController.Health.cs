@@ -52,28 +52,108 @@ public sealed partial class PlayerController
     {
         healthAmount -= amount / maxHealth;
         if (healthBar is not null) healthBar.Fill = healthAmount;
-        StartRoutine(HideHealthCanvas());
+        HideHealthCanvas();
         if (healthAmount < DeathThreshold) PlayerDies();
     }
 
+    /// <summary>The hits' countdowns to hiding the health bar, all on one routine.</summary>
+    [NotCopied] private HealthBarCountdown? healthCountdown;
+
     /// <summary>
-    /// Shows the health bar for 5 seconds. Every hit starts another of these; all of them drain the one
-    /// countdown, so overlapping hits shorten the time left, and all of them end once the bar hides.
+    /// Shows the health bar for 5 seconds. Every hit starts another countdown; all of them drain the one
+    /// countdown field, so overlapping hits shorten the time left, and all of them end once the bar
+    /// hides. The countdowns share one routine, started again when none is left, so a hit allocates
+    /// nothing.
     /// </summary>
-    internal IEnumerator<Wait> HideHealthCanvas()
+    internal void HideHealthCanvas()
     {
-        healthCanvas?.SetActive(true);
-        healthShowDelta = HealthShowSeconds;
-        healthIsShowing = true;
-        while (healthIsShowing)
+        healthCountdown ??= new HealthBarCountdown(this);
+        if (healthCountdown.IsRunning) healthCountdown.AddCountdown();
+        else StartRoutine(healthCountdown);
+    }
+
+    /// <summary>
+    /// The countdowns of the hits as one routine. A hit's countdown shows the bar, sets 5 seconds
+    /// and then, every frame from its start while the bar shows, takes the frame's time off the seconds
+    /// and hides the bar once they run out; it ends on its next step after the bar hides, unless a new
+    /// hit has shown the bar again by then. A countdown started during a frame takes its first time off
+    /// at once and then waits for the next frame, as a routine started then would.
+    /// </summary>
+    private sealed class HealthBarCountdown(PlayerController player) : RoutineSteps
+    {
+        /// <summary>The countdowns still running.</summary>
+        private int running;
+
+        /// <summary>Of them, those started in <see cref="startFrame"/>, which sit that frame's step out.</summary>
+        private int startedThisFrame;
+
+        private long startFrame = -1;
+        private bool firstStep;
+
+        protected override void Begin()
         {
-            healthShowDelta -= Time.FrameDeltaTime;
-            if (healthShowDelta < 0)
+            firstStep = true;
+            running = 0;
+            startedThisFrame = 0;
+            startFrame = -1;
+            Current = Wait.Frame;
+        }
+
+        /// <summary>The first step of the routine: the first hit's countdown.</summary>
+        public override bool MoveNext()
+        {
+            if (!firstStep) return Step();
+            firstStep = false;
+            AddCountdown();
+            return true;
+        }
+
+        /// <summary>A further hit's countdown: its first step runs at once.</summary>
+        public void AddCountdown()
+        {
+            var frame = player.Time.FrameCount;
+            if (frame != startFrame)
             {
-                healthIsShowing = false;
-                healthCanvas?.SetActive(false);
+                startFrame = frame;
+                startedThisFrame = 0;
             }
-            yield return Wait.Frame;
+            startedThisFrame++;
+            running++;
+            player.healthCanvas?.SetActive(true);
+            player.healthShowDelta = HealthShowSeconds;
+            player.healthIsShowing = true;
+            CountDown();
+        }
+
+        /// <summary>A frame's step of every countdown started before this frame.</summary>
+        private bool Step()
+        {
+            // Each countdown looks at the bar before it counts: once hidden, they are over.
+            if (!player.healthIsShowing)
+            {
+                running = 0;
+                return false;
+            }
+            var due = running - (startFrame == player.Time.FrameCount ? startedThisFrame : 0);
+            for (var i = 0; i < due; i++)
+            {
+                if (!player.healthIsShowing)
+                {
+                    // The countdowns after the one that hid the bar find it hidden and end now.
+                    running -= due - i;
+                    break;
+                }
+                CountDown();
+            }
+            return true;
+        }
+
+        private void CountDown()
+        {
+            player.healthShowDelta -= player.Time.FrameDeltaTime;
+            if (player.healthShowDelta >= 0) return;
+            player.healthIsShowing = false;
+            player.healthCanvas?.SetActive(false);
         }
     }
 
@@ -102,6 +182,7 @@ public sealed partial class PlayerController
         healthCanvas?.SetActive(false);
         animator?.SetTrigger(DieTrigger);
         if (playerRb is not null) playerRb.IsKinematic = true;
+        DropTheLasso();
         if (riding) EnoughRiding();
         if (tutorialManager is not null && tutorialManager.tutLevel >= FirstLevelWithDeathCost) LoseMoney();
         EndWhatDeathCutShort();
@@ -123,6 +204,7 @@ public sealed partial class PlayerController
     public void MakePlayerAlive()
     {
         if (gameManager is not null) gameManager.gameIsRunning = true;
+        DropTheLasso();
         SceneObject.Tag = PlayerTag;
         if (playerRb is not null) playerRb.IsKinematic = false;
         playerMoneys?.SetActive(false);

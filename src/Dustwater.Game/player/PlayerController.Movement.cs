@@ -86,7 +86,7 @@ public sealed partial class PlayerController
     /// <summary>Along the last joystick direction at the current speed, with no vertical velocity.</summary>
     private void SetVelocity(Body? body)
     {
-        if (body is not null) body.Velocity = Heading(dirrot) * currentSpeed;
+        if (body is not null) body.Velocity = ObstacleSlide.Along(body, Heading(dirrot) * currentSpeed);
     }
 
     private void PlayerRotation() =>

@@ -161,11 +161,21 @@ public sealed partial class PlayerController
     private void FireBullet(SceneObject bullet)
     {
         var muzzle = At(gunOutputs, gunIndex);
-        BulletPools.Fire(bullet, muzzle?.Transform.Position ?? Transform.Position, bulletTargetLook);
+        var from = muzzle?.Transform.Position ?? Transform.Position;
+        BulletPools.Fire(bullet, from, bulletTargetLook);
+        Sound.PlayAt(GunCue(gunIndex), from);
         bulletIndex = BulletPools.Next(bulletIndex, totalNumberOfBullets);
         At(shootParticles, gunIndex)?.Play();
         gunShake = RecoilKick;
     }
+
+    /// <summary>Each gun sounds its own way.</summary>
+    private static string GunCue(int gun) => gun switch
+    {
+        Shotgun => Core.SoundCues.Shotgun,
+        DoubleBul => Core.SoundCues.DoubleBul,
+        _ => Core.SoundCues.Revolver,
+    };
 
     private static T? At<T>(List<T> list, int index) where T : class =>
         index >= 0 && index < list.Count ? list[index] : null;

@@ -4,10 +4,16 @@ using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Game.Player;
 
-/// <summary>The cowboy's touch volume: walking into a tamed horse mounts it.</summary>
+/// <summary>
+/// The cowboy's touch volume. Walking into a tamed horse mounts it (carrying a body, the body goes onto
+/// the horse); walking into a roped horse mounts it for the taming contest; walking into the pick-up
+/// point of a dead wanted gang member takes the body. Nothing while the lasso swings.
+/// </summary>
 public sealed class PlayerSensor : Behaviour
 {
-    public const string HorseTag = "Horse";
+    public const string HorseTag = WildHorse.HorseTag;
+    public const string CapturedTag = WildHorse.CapturedTag;
+    public const string WantedTag = "Wanted";
 
     public PlayerController? playerController;
 
@@ -15,7 +21,18 @@ public sealed class PlayerSensor : Behaviour
     {
         var player = playerController;
         if (player is null || player.rotatingRope) return;
-        if (other.SceneObject.CompareTag(HorseTag) && !player.riding) MountTamedHorse(player, other);
+        var thing = other.SceneObject;
+        if (thing.CompareTag(HorseTag))
+        {
+            if (!player.riding) MountTamedHorse(player, other);
+            return;
+        }
+        if (player.isCarrying) return;
+        if (thing.CompareTag(CapturedTag))
+        {
+            if (!player.riding) MountRopedHorse(player, other);
+        }
+        else if (thing.CompareTag(WantedTag) && !player.enemyIsNear) TakeWanted(player, thing);
     }
 
     private static void MountTamedHorse(PlayerController player, Collider other)
@@ -24,5 +41,27 @@ public sealed class PlayerSensor : Behaviour
         if (horse is null) return;
         player.SitOnPlayerHorse(horse.SceneObject);
         horse.PlayerAmounts(player.SceneObject);
+        if (player.isCarrying) player.MoveCarriedBodyOntoHorse();
+    }
+
+    private static void MountRopedHorse(PlayerController player, Collider other)
+    {
+        var horse = other.GetComponentInParent<WildHorse>();
+        if (horse is null) return;
+        player.SitOnWildHorse(horse.SceneObject);
+        horse.PlayerSitsOnWildHorse(player.SceneObject);
+    }
+
+    /// <summary>The body is the pick-up point's parent; the point is told how it was taken, then hidden.</summary>
+    private static void TakeWanted(PlayerController player, SceneObject pickup)
+    {
+        var body = pickup.Parent;
+        if (body is null) return;
+        var onHorse = player.riding;
+        player.TakeWantedBody(body);
+        var point = pickup.GetComponent<IWantedPickup>();
+        if (onHorse) point?.PlayerTakesWantedByHorse();
+        else point?.PlayerTakesWanted();
+        pickup.SetActive(false);
     }
 }

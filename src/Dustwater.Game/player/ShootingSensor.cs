@@ -58,7 +58,13 @@ public sealed class ShootingSensor : Behaviour
             player.enemyIsNear = false;
             player.EnoughShooting();
         }
-        // A wild horse leaving while none is roped takes the lasso back; the lasso provides that step.
+        // Only the horse the lasso swings at takes it back by leaving: another of the herd passing
+        // through the range would put the lasso away while its horse is still in reach.
+        if (!player.heHasAhorse && thing.CompareTag(WildHorseTag) && player.rotatingRope && thing == player.wildHorseT)
+        {
+            player.rotatingRope = false;
+            player.EnoughHuntingHorse();
+        }
     }
 
     /// <summary>The tag a thing is chosen with as a target, or null when it is not one: buffalo only while meat has room.</summary>
@@ -78,6 +84,8 @@ public sealed class ShootingSensor : Behaviour
             tutorialManager.target = horse;
             if (player.playerHorseIsChosen) return;
         }
-        // The lasso starts here toward the horse; the lasso itself provides that step.
+        player.rotatingRope = true;
+        player.ReadyToHuntHorse(horse);
+        horse.GetComponent<Horses.WildHorse>()?.SetRopeOnHorse();
     }
 }

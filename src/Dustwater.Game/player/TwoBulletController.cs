@@ -15,6 +15,9 @@ public sealed class TwoBulletController : FlyingBullet
 
     public TwoBulletController() : base(power: 0.7f) { }
 
+    /// <summary>A volley's bullets land together; each is quieter so the volley is not deafening.</summary>
+    protected override float HitVolume => 0.6f;
+
     protected override void ClearUp()
     {
         twoBulletParent?.BulletIsReady();

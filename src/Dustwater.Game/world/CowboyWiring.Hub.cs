@@ -23,6 +23,7 @@ internal sealed partial class CowboyWiring
     {
         hub.GameManager.playerController = player;
         hub.GameManager.moneyAmountText = hud.MoneyText;
+        hub.GameManager.noticePanel = hud.Notice;
         hud.ResetPanel.playerController = player;
     }
 }

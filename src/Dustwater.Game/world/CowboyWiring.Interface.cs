@@ -22,7 +22,7 @@ internal sealed partial class CowboyWiring
         SceneObject HorseButtonArrow,
         ResetPanel ResetPanel,
         UiButton ReviveButton,
-        UiButton ClosePanelButton);
+        NoticePanel Notice);
 
     private static readonly Rgba PanelColour = new(60, 38, 20, 210);
     private static readonly Rgba ButtonColour = new(196, 120, 48);
@@ -38,7 +38,8 @@ internal sealed partial class CowboyWiring
 
         var focus = Element(scene, "FocusJoystick", canvas);
         focus.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(56, 56));
-        focus.AddComponent<UiImage>().Icon = "arrow";
+        focus.AddComponent<UiImage>().Icon = JoystickFocusLook.RestingIcon;
+        focus.AddComponent<JoystickFocusLook>();
 
         var money = Element(scene, "MoneyCounter", canvas);
         money.GetComponent<UiRect>()!.Place(Vector2.Zero, new Vector2(20, 20), new Vector2(190, 64));
@@ -66,12 +67,12 @@ internal sealed partial class CowboyWiring
         arrowToButtons.AddComponent<UiImage>().Icon = "arrow";
         arrowToButtons.SetActive(false);
 
-        var (resetPanel, revive, close) = BuildResetPanel(scene, canvas);
-        return new Hud(canvas, joystick, focus, moneyLabel, horseButtons, getOff, call, arrowToButtons, resetPanel, revive, close);
+        var (resetPanel, revive) = BuildResetPanel(scene, canvas);
+        return new Hud(canvas, joystick, focus, moneyLabel, horseButtons, getOff, call, arrowToButtons, resetPanel, revive, BuildNotice(scene, canvas));
     }
 
-    /// <summary>The revival panel after the cowboy falls: one button gets him up, the other closes the panel.</summary>
-    private static (ResetPanel Panel, UiButton Revive, UiButton Close) BuildResetPanel(Scene scene, SceneObject canvas)
+    /// <summary>The revival panel after the cowboy falls: its one button gets him up and closes it.</summary>
+    private static (ResetPanel Panel, UiButton Revive) BuildResetPanel(Scene scene, SceneObject canvas)
     {
         var panel = Element(scene, "ResetPanel", canvas);
         panel.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 240));
@@ -81,11 +82,28 @@ internal sealed partial class CowboyWiring
         title.AddComponent<UiLabel>().Text = "You are down";
         var revive = Button(scene, "ReviveButton", panel, "Get up");
         revive.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(240, 80));
-        var close = Button(scene, "CloseResetPanelButton", panel, "X");
-        close.GetComponent<UiRect>()!.Place(new Vector2(1, 0), new Vector2(-12, 12), new Vector2(48, 48));
         var behaviour = panel.AddComponent<ResetPanel>();
         panel.SetActive(false);
-        return (behaviour, revive, close);
+        return (behaviour, revive);
+    }
+
+    /// <summary>The message across the top of the screen, under the counters' row; hidden until something needs saying.</summary>
+    private static NoticePanel BuildNotice(Scene scene, SceneObject canvas)
+    {
+        var panel = Element(scene, "NoticePanel", canvas);
+        panel.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(460, 64));
+        var back = panel.AddComponent<UiPanel>();
+        back.Color = new Rgba(120, 34, 24, 230);
+        back.BlocksPointer = false;
+        var text = Element(scene, "NoticeText", panel);
+        text.GetComponent<UiRect>()!.Stretch();
+        var label = text.AddComponent<UiLabel>();
+        label.FontSize = 30;
+        label.Text = GameManager.NotEnoughMoneyText;
+        var notice = panel.AddComponent<NoticePanel>();
+        notice.text = label;
+        panel.SetActive(false);
+        return notice;
     }
 
     private static void BindHudButtons(Hud hud, PlayerController player)
@@ -93,7 +111,6 @@ internal sealed partial class CowboyWiring
         hud.DisamountButton.Bind(player, nameof(PlayerController.DisamountOfHorse));
         hud.CallHorseButton.Bind(player, nameof(PlayerController.CallTheHorse));
         hud.ReviveButton.Bind(hud.ResetPanel, nameof(ResetPanel.ResetGame));
-        hud.ClosePanelButton.Bind(hud.ResetPanel, nameof(ResetPanel.DisablePanel));
     }
 
     private static SceneObject Element(Scene scene, string name, SceneObject parent)

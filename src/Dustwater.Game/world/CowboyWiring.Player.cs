@@ -46,7 +46,9 @@ internal sealed partial class CowboyWiring
         // The pull grows with the height over the ground: each step takes about a tenth of the height
         // off, so a drop of three units is over in about a quarter of a second.
         player.virtualGravity = 250f * CowboyMass;
-        player.wildHorsePower = 4f * CowboyMass;
+        // The ground's pull takes a hop down again within a fraction of a second: a weaker throw off a
+        // wild horse would not lift him out of the saddle at all.
+        player.wildHorsePower = 14f * CowboyMass;
         player.throwRopePower = 24f;
         player.groundLayer = Physics.LayerMask(MapLayout.GroundLayer);
         player.sensorT = parts.GroundSensor;

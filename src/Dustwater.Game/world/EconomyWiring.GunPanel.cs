@@ -11,6 +11,7 @@ public sealed partial class EconomyWiring
     public static readonly IReadOnlyList<int> DefaultGunPrices = new[] { 0, 45, 90 };
 
     private static readonly string[] GunTitles = { "Revolver", "Double barrel", "Shotgun" };
+    private static readonly string[] GunIcons = { "revolver", "doublebul", "shotgun" };
     private static readonly Vector2 GunRowSize = new(560, 84);
 
     /// <summary>
@@ -24,12 +25,13 @@ public sealed partial class EconomyWiring
         for (var gun = 0; gun < GunTitles.Length; gun++)
         {
             var row = Panel(panel, "GunRow" + gun, Top, new Vector2(0, 80 + gun * 100), GunRowSize, RowColor).SceneObject;
-            Image(row, "GunIcon" + gun, Left, new Vector2(12, 0), new Vector2(56, 56), "gun", EconomyUi.Paper);
+            Image(row, "GunIcon" + gun, Left, new Vector2(12, 0), new Vector2(56, 56), GunIcons[gun], EconomyUi.Paper);
             Label(row, "GunName" + gun, Left, new Vector2(80, 0), new Vector2(220, 44), GunTitles[gun], 28, Dustwater.Platform.Interface.TextAnchor.Left);
             var price = gun < prices.Count ? prices[gun] : 0;
             var buy = gun == 0
                 ? FreeTag(row)
                 : Button(row, "GunBuyButton" + gun, Right, new Vector2(-12, 0), new Vector2(150, 58), "Buy " + price, gm, BuyOperationOf(gun), price).SceneObject;
+            if (gun != 0) PriceTagOn(buy, gm, price);
             var equip = Button(row, "GunEquipButton" + gun, Right, new Vector2(-12, 0), new Vector2(150, 58), "Equip", gm, nameof(GameManager.EquipGun), gun).SceneObject;
             var badge = Panel(row, "GunEquippedBadge" + gun, Right, new Vector2(-12, 0), new Vector2(150, 58), BadgeColor).SceneObject;
             Label(badge, "GunEquippedText" + gun, Middle, Vector2.Zero, new Vector2(140, 50), "Equipped", 24);
@@ -51,6 +53,13 @@ public sealed partial class EconomyWiring
         var tag = Panel(row, "GunBuyButton0", Right, new Vector2(-12, 0), new Vector2(150, 58), RowColor).SceneObject;
         Label(tag, "GunFreeText", Middle, Vector2.Zero, new Vector2(140, 50), "Free", 24);
         return tag;
+    }
+
+    private static void PriceTagOn(SceneObject button, GameManager gm, int price)
+    {
+        var tag = button.AddComponent<PriceTag>();
+        tag.price = price;
+        tag.gameManager = gm;
     }
 
     private static string BuyOperationOf(int gun) => gun == GameManager.ShotgunGun ? nameof(GameManager.BuyShotgun) : nameof(GameManager.BuyDoubleBul);

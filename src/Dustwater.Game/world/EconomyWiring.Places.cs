@@ -26,7 +26,8 @@ public sealed partial class EconomyWiring
 
         var stable = Manager<StableUnlockManager>(town.Stable.Unlock, PaidPlace.Stable, game);
         stable.stable = town.Stable.Unlock.Built;
-        stable.bringMoreHorsesPanel = WorldSign(town.Stable.Unlock.Built, "BringMoreHorsesPanel", new Vector3(0, 6.5f, 0), "Bring more horses!");
+        // Over the yard's entrance, where the horses go in; high over the barn it was off the top of the screen.
+        stable.bringMoreHorsesPanel = WorldSign(town.Stable.Entry, "BringMoreHorsesPanel", new Vector3(0, 3f, 0), "Bring more horses!", 30, EconomyUi.Gold);
         stable.bringMoreHorsesPanel.SetActive(false);
         stable.tutorialManager = tutorial;
         game.stableUnlockManager = stable;
@@ -79,7 +80,9 @@ public sealed partial class EconomyWiring
         var manager = place.Zone.AddComponent<T>();
         manager.gameManager = game;
         manager.powerPlace = place.PayPoint;
-        var sign = WorldSign(place.Label, place.Name + "Label", new Vector3(0, 1.6f, 0), "0/" + game.CostOf(which));
+        var cost = game.CostOf(which).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The board is as wide as the label will ever be: the whole cost paid.
+        var sign = WorldSign(place.Label, place.Name + "Label", new Vector3(0, 1.8f, 0), "0/" + cost, 34, EconomyUi.Gold, widest: cost + "/" + cost);
         game.AmountTextOf(which) = sign.GetComponentInChildren<UiLabel>(includeHidden: true);
         return manager;
     }
@@ -105,22 +108,5 @@ public sealed partial class EconomyWiring
         effect.HideWhenDone = true;
         burst.SetActive(false);
         return burst;
-    }
-
-    /// <summary>
-    /// A text that stands over a point of the world: a small canvas "{stem}Canvas" pinned to the point's
-    /// place on the screen, holding the label "{stem}Text".
-    /// </summary>
-    private static SceneObject WorldSign(SceneObject over, string stem, Vector3 offset, string text)
-    {
-        var canvasObject = over.AddChild(stem + "Canvas");
-        canvasObject.AddComponent<UiCanvas>();
-        var rect = canvasObject.AddComponent<UiRect>();
-        rect.FollowWorld = over.Transform;
-        rect.FollowOffset = offset;
-        rect.Size = new Vector2(220, 64);
-        var label = Label(canvasObject, stem + "Text", Middle, Vector2.Zero, new Vector2(220, 64), text, 40);
-        label.Color = EconomyUi.Gold;
-        return canvasObject;
     }
 }

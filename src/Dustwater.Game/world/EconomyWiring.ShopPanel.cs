@@ -49,6 +49,9 @@ public sealed partial class EconomyWiring
         milk.SetActive(false);
         pumpkin.SetActive(false);
         tomato.SetActive(false);
+        var rows = panel.AddComponent<PanelRows>();
+        rows.rows.AddRange([meat, milk, pumpkin, tomato]);
+        rows.rowStep = ShopRowStep;
         panel.SetActive(false);
         return new ShopPanelParts(panel, arrow, pumpkin, pumpkinCover, tomato, tomatoCover, milk, milkCover);
     }

@@ -28,6 +28,7 @@ public sealed partial class EconomyWiring : IWorldWiring
         game.middleOfPlayer = places.Player.Cowboy.Middle;
 
         WirePlaces(places, game, tutorial, ui);
+        NameSigns(places);
     }
 
     private static void PanelZone(SceneObject zone, SceneObject panel) => zone.AddComponent<PanelManager>().panel = panel;

@@ -11,8 +11,9 @@ namespace Dustwater.Platform.Effects;
 /// <see cref="Gravity"/> and fade from the start to the end size and colour over their lifetime.
 /// One cycle lasts <see cref="Duration"/> seconds: a burst at its start, then a steady rate. A looping
 /// effect repeats cycles until stopped; a one-shot one finishes when its last particle dies, and then
-/// hides its own object if <see cref="HideWhenDone"/> is set. Particles live in one array made at the
-/// first play, so playing allocates nothing after that.
+/// hides its own object if <see cref="HideWhenDone"/> is set. Particles live in one array made when the
+/// effect is copied or created (again only when its most changes), so playing allocates nothing: an
+/// effect played for the first time in the middle of a fight would otherwise make its array then.
 /// </summary>
 public sealed class ParticleEffect : Behaviour
 {
@@ -77,17 +78,25 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>The live particles, for drawing.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
+    protected internal override void OnCreate() => SizeParticles();
+
+    // A copy waiting hidden (a pooled bullet's hit effect) makes its array with the copy, not at its first hit.
+    protected internal override void OnCopiedFrom(Component source) => SizeParticles();
+
+    private void SizeParticles()
+    {
+        if (particles.Length == Math.Max(0, MaxParticles)) return;
+        particles = new Particle[Math.Max(0, MaxParticles)];
+        count = 0;
+    }
+
     /// <summary>Starts the effect from the beginning (a shown object only); the first burst comes out at once.</summary>
     public void Play()
     {
         if (!IsActiveAndEnabled) return;
         // Seeded from the scene at the first play, so the same scene draws the same particles every run.
         if (!seeded) (random, seeded) = (new EffectRandom(Scene.NextEffectSeed()), true);
-        if (particles.Length != Math.Max(0, MaxParticles))
-        {
-            particles = new Particle[Math.Max(0, MaxParticles)];
-            count = 0;
-        }
+        SizeParticles();
         IsPlaying = true;
         emitting = true;
         cycleTime = 0;

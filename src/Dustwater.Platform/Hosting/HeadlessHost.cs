@@ -33,6 +33,17 @@ public sealed class HeadlessHost
     /// <summary>Every line the game logged.</summary>
     public List<string> Log { get; }
 
+    /// <summary>
+    /// The sounds the game asked for, oldest first, up to <see cref="MaxRecordedSounds"/> (later ones
+    /// are dropped, so a long run does not grow it without end); nothing plays. Clear it to record on.
+    /// </summary>
+    public List<Audio.SoundRequest> Sounds { get; } = new();
+
+    public const int MaxRecordedSounds = 4096;
+
+    /// <summary>When false the requested sounds are dropped instead of kept in <see cref="Sounds"/> (long runs).</summary>
+    public bool RecordSounds { get; set; } = true;
+
     /// <summary>The input timeline applied before each frame, or null to leave the input to the caller.</summary>
     public ScriptedInput? Script { get; set; }
 
@@ -57,6 +68,15 @@ public sealed class HeadlessHost
     {
         Script?.Apply(Input, seconds);
         Engine.RunFrame(seconds);
+        TakeSounds();
+    }
+
+    /// <summary>Moves the sounds asked for so far (a frame's, a press's) into <see cref="Sounds"/>.</summary>
+    public void TakeSounds()
+    {
+        if (RecordSounds)
+            for (var i = 0; i < Engine.Sound.Pending.Count && Sounds.Count < MaxRecordedSounds; i++) Sounds.Add(Engine.Sound.Pending[i]);
+        Engine.Sound.Clear();
     }
 
     /// <summary>Runs frames of a fixed length until the given game-independent seconds have passed.</summary>

@@ -25,6 +25,9 @@ public sealed class InterfaceSystem : SceneSystem
 
     public override int Order => 1000;
 
+    /// <summary>The cue every button click plays (flat), or empty for silent buttons.</summary>
+    public string ClickCue { get; set; } = "";
+
     public Vector2 ScreenSize => Scene.Engine.Input.ScreenSize;
 
     /// <summary>The camera the interface projects through: the scene's main camera while it is shown.</summary>

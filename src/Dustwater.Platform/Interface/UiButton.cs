@@ -39,6 +39,14 @@ public sealed class UiButton : UiElement
     public string Label { get; set; } = "";
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Drawn as out of reach (greyed, its label in <see cref="DimmedLabelColor"/>) but still pressable,
+    /// so that pressing it can say why it cannot be had now: a price the money does not cover.
+    /// </summary>
+    public bool Dimmed { get; set; }
+
+    public Rgba DimmedLabelColor { get; set; } = new(255, 130, 110);
+
     public Rgba Color { get; set; } = new(200, 140, 60);
     public Rgba DisabledColor { get; set; } = new(120, 110, 100);
     public Rgba LabelColor { get; set; } = Rgba.White;
@@ -72,6 +80,7 @@ public sealed class UiButton : UiElement
     {
         if (!CanClick) return false;
         if (!binding.IsBound) binding = OperationBinding.Resolve(target!, operation, argument.HasValue);
+        if (Scene.TryGetSystem<InterfaceSystem>() is { ClickCue.Length: > 0 } ui) Engine.Sound.Play(ui.ClickCue);
         // A button's operation is one event of its own: its saves land as one.
         using var hold = Engine.HoldSaves();
         try

@@ -21,18 +21,28 @@ public sealed class UiCanvas : Behaviour
 
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Reference pixels that always fit across the screen: on a narrow or portrait screen the scale
+    /// stays small enough for a panel this wide. The blend alone made a tall, narrow window's panels
+    /// wider than the window.
+    /// </summary>
+    public float FitWidth { get; set; } = DefaultFitWidth;
+
+    public const float DefaultFitWidth = 720f;
+
     /// <summary>Screen pixels per reference pixel for a screen of this size.</summary>
-    public float ScaleFor(Vector2 screen) => ScaleFor(screen, ReferenceResolution, MatchWidthOrHeight);
+    public float ScaleFor(Vector2 screen) => ScaleFor(screen, ReferenceResolution, MatchWidthOrHeight, FitWidth);
 
     /// <summary>The scale of a default canvas: what parts outside any canvas (the off-screen arrows) use.</summary>
-    public static float DefaultScaleFor(Vector2 screen) => ScaleFor(screen, DefaultReferenceResolution, 0.5f);
+    public static float DefaultScaleFor(Vector2 screen) => ScaleFor(screen, DefaultReferenceResolution, 0.5f, DefaultFitWidth);
 
-    private static float ScaleFor(Vector2 screen, Vector2 reference, float match)
+    private static float ScaleFor(Vector2 screen, Vector2 reference, float match, float fitWidth)
     {
         var w = MathF.Log(MathF.Max(screen.X, 1f) / MathF.Max(reference.X, 1f));
         var h = MathF.Log(MathF.Max(screen.Y, 1f) / MathF.Max(reference.Y, 1f));
         var t = Math.Clamp(match, 0f, 1f);
-        return MathF.Exp(w + (h - w) * t);
+        var blended = MathF.Exp(w + (h - w) * t);
+        return fitWidth > 0 ? MathF.Min(blended, MathF.Max(screen.X, 1f) / fitWidth) : blended;
     }
 
     protected internal override void OnCreate() => Scene.GetSystem<InterfaceSystem>().Register(this);

@@ -11,8 +11,19 @@ namespace Dustwater.Platform.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
-    /// <summary>Vertical field of view in degrees.</summary>
+    /// <summary>Vertical field of view in degrees, on a screen of <see cref="NarrowestAspect"/> or wider.</summary>
     public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>
+    /// The narrowest screen shape (width over height) whose whole width the camera keeps in view: on a
+    /// narrower or portrait screen the vertical field of view opens so that the horizontal view stays
+    /// that of this shape, instead of the world narrowing to a slit. 16:9 by default; null keeps the
+    /// vertical field of view whatever the shape.
+    /// </summary>
+    public float? NarrowestAspect { get; set; } = 16f / 9f;
+
+    /// <summary>The largest vertical field of view a narrow screen opens to, in degrees.</summary>
+    public const float MaxFieldOfView = 170f;
     public float Near { get; set; } = 0.1f;
     public float Far { get; set; } = 600f;
 
@@ -23,7 +34,18 @@ public sealed class Camera : Component
     public Vector2 Viewport => ViewportSize ?? (IsAttached ? Engine.Input.ScreenSize : InputState.DefaultScreenSize);
 
     /// <summary>The projection of the camera's current pose.</summary>
-    public ViewProjection Projection => new(Transform.Position, Transform.Rotation, FieldOfView, Near, Far, Viewport);
+    public ViewProjection Projection => new(Transform.Position, Transform.Rotation, VerticalFieldOfViewFor(Viewport), Near, Far, Viewport);
+
+    /// <summary>The vertical field of view in degrees on a viewport of this size (see <see cref="NarrowestAspect"/>).</summary>
+    public float VerticalFieldOfViewFor(Vector2 viewport) => VerticalFieldOfView(FieldOfView, NarrowestAspect, viewport);
+
+    public static float VerticalFieldOfView(float fieldOfView, float? narrowestAspect, Vector2 viewport)
+    {
+        var aspect = viewport.X / MathF.Max(viewport.Y, 1f);
+        if (narrowestAspect is not { } narrowest || !(aspect > 0) || aspect >= narrowest) return fieldOfView;
+        var halfTan = MathF.Tan(fieldOfView * 0.5f * Maths.Mathx.Deg2Rad) * narrowest / aspect;
+        return MathF.Min(2f * MathF.Atan(halfTan) * Maths.Mathx.Rad2Deg, MaxFieldOfView);
+    }
 
     public ScreenPoint WorldToScreen(Vector3 world) => Projection.WorldToScreen(world);
 

@@ -70,6 +70,9 @@ public abstract class Behaviour : Component
     /// <summary>The scene's seeded random source: the only one play draws from.</summary>
     public GameRandom Random => Scene.Random;
 
+    /// <summary>Asks the host for a sound: <c>Sound.PlayAt(cue, Transform.Position)</c>.</summary>
+    public Audio.SoundBoard Sound => Engine.Sound;
+
     /// <summary>Finds the single behaviour of a type in the scene, hidden objects included.</summary>
     public T? FindSingle<T>() where T : class => Scene.FindSingle<T>();
 
@@ -80,6 +83,9 @@ public abstract class Behaviour : Component
 
     /// <summary>Starts a timed routine owned by this behaviour; its first step runs before this returns.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Scene.Routines.Start(this, steps);
+
+    /// <summary>Starts steps that are started again and again on their one routine (a run still going ends first); allocates nothing after the first start.</summary>
+    public Routine StartRoutine(RoutineSteps steps) => Scene.Routines.Start(this, steps);
 
     public void StopRoutine(Routine? routine)
     {

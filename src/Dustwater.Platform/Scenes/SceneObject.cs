@@ -11,6 +11,9 @@ public sealed class SceneObject
     public const string Untagged = "Untagged";
 
     private readonly List<Component> components = new();
+
+    /// <summary>Makes room for as many components as a copy is about to add, so the list does not grow in steps.</summary>
+    internal void ReserveComponents(int count) => components.EnsureCapacity(count);
     private bool activeSelf = true;
     private int layer;
 

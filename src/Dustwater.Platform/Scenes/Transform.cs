@@ -15,6 +15,9 @@ public sealed class Transform
     private Transform? parent;
     private readonly List<Transform> children = new();
 
+    /// <summary>Makes room for as many children as a copy is about to add.</summary>
+    internal void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     private bool worldDirty = true;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;

@@ -8,7 +8,7 @@ namespace Dustwater.Platform.Store;
 /// beside the file as it opens it (it plays it back or deletes it), so a copy of the journal taken
 /// before the opening is put beside the moved file.
 /// </summary>
-internal static class DamagedFileMover
+public static class DamagedFileMover
 {
     public const string JournalSuffix = "-journal";
 

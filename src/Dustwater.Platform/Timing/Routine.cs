@@ -17,26 +17,86 @@ public sealed class Routine
     internal long ResumeAfterFrame = long.MinValue;
     internal bool WaitsFrame;
 
+    /// <summary>Counts the runs of a routine started again (<see cref="RoutineSteps"/>); the scheduler's entries of earlier runs are dead.</summary>
+    internal int Run;
+
     public bool IsRunning { get; internal set; } = true;
+}
+
+/// <summary>
+/// The steps of a routine written as an object of its own rather than as an iterator method, so that
+/// its behaviour can start it again and again without making anything new: an iterator method makes a
+/// new object at every call, and starting it a new <see cref="Routine"/>; these steps keep one of
+/// each. Every start calls <see cref="Begin"/> and then runs the first step at once, as any routine
+/// does. One run goes at a time: starting the steps while they run ends the running run first.
+/// </summary>
+public abstract class RoutineSteps : IEnumerator<Wait>
+{
+    /// <summary>The one handle of these steps, made at their first start.</summary>
+    internal Routine? Handle;
+
+    /// <summary>Whether a run of these steps is going.</summary>
+    public bool IsRunning => Handle is { IsRunning: true };
+
+    /// <summary>Makes the steps ready to run from their beginning.</summary>
+    protected internal abstract void Begin();
+
+    /// <summary>Runs to the next wait and sets <see cref="Current"/>; false when the routine is done.</summary>
+    public abstract bool MoveNext();
+
+    public Wait Current { get; protected set; }
+
+    object System.Collections.IEnumerator.Current => Current;
+
+    public void Reset() => Begin();
+
+    public void Dispose() { }
 }
 
 /// <summary>Runs the routines of a scene: each resumes in the routine phase of the frame once its wait is over.</summary>
 internal sealed class RoutineScheduler(Scene scene)
 {
-    private readonly List<Routine> routines = new();
+    /// <summary>A routine's place in the order of resuming, for one of its runs.</summary>
+    private readonly record struct Entry(Routine Routine, int Run)
+    {
+        public bool IsLive => Routine.IsRunning && Routine.Run == Run;
+    }
+
+    private static readonly Predicate<Entry> Dead = static e => !e.IsLive;
+
+    private readonly List<Entry> routines = new();
 
     public int Count => routines.Count;
 
-    public Routine Start(Behaviour owner, IEnumerator<Wait> steps)
+    public Routine Start(Behaviour owner, IEnumerator<Wait> steps) => Start(new Routine(owner, steps));
+
+    /// <summary>Starts the steps again on their one routine; a run still going ends first.</summary>
+    public Routine Start(Behaviour owner, RoutineSteps steps)
     {
-        var routine = new Routine(owner, steps);
+        var routine = steps.Handle;
+        if (routine is null || routine.Owner != owner) routine = steps.Handle = new Routine(owner, steps);
+        else
+        {
+            routine.Run++;
+            routine.ResumeAt = 0;
+            routine.ResumeAfterFrame = long.MinValue;
+            routine.WaitsFrame = false;
+            routine.IsRunning = true;
+        }
+        steps.Begin();
+        return Start(routine);
+    }
+
+    private Routine Start(Routine routine)
+    {
+        var owner = routine.Owner;
         if (!owner.IsAttached || owner.Destroyed || !owner.SceneObject.ActiveInHierarchy)
         {
             // A hidden object runs no routines: hiding would end it at once anyway.
             routine.IsRunning = false;
             return routine;
         }
-        routines.Add(routine);
+        routines.Add(new Entry(routine, routine.Run));
         Advance(routine);
         return routine;
     }
@@ -46,12 +106,12 @@ internal sealed class RoutineScheduler(Scene scene)
     public void StopAll(Behaviour owner)
     {
         for (var i = 0; i < routines.Count; i++)
-            if (routines[i].Owner == owner) routines[i].IsRunning = false;
+            if (routines[i].Routine.Owner == owner) routines[i].Routine.IsRunning = false;
     }
 
     public void Clear()
     {
-        foreach (var r in routines) r.IsRunning = false;
+        foreach (var e in routines) e.Routine.IsRunning = false;
         routines.Clear();
     }
 
@@ -62,16 +122,18 @@ internal sealed class RoutineScheduler(Scene scene)
         var n = routines.Count;
         for (var i = 0; i < n; i++)
         {
-            var r = routines[i];
-            if (!r.IsRunning) continue;
+            var e = routines[i];
+            if (!e.IsLive) continue;
+            var r = e.Routine;
             var due = r.WaitsFrame ? time.FrameCount > r.ResumeAfterFrame : time.Time >= r.ResumeAt;
             if (due) Advance(r);
         }
-        routines.RemoveAll(static r => !r.IsRunning);
+        routines.RemoveAll(Dead);
     }
 
     private void Advance(Routine r)
     {
+        var run = r.Run;
         bool more;
         try
         {
@@ -82,7 +144,8 @@ internal sealed class RoutineScheduler(Scene scene)
             scene.Engine.ReportHookError(r.Owner, e);
             more = false;
         }
-        if (!r.IsRunning) return;
+        // Stopped, or started again, by its own step: this run is over, the new one has set itself up.
+        if (!r.IsRunning || r.Run != run) return;
         if (!more) { r.IsRunning = false; return; }
         var wait = r.Steps.Current;
         var time = scene.Engine.Time;

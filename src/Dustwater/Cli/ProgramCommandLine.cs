@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Dustwater.Settings;
 
 namespace Dustwater.Cli;
 
@@ -17,15 +18,17 @@ internal sealed class ProgramCommandLine
     private readonly Option<int> frames = new("--frames") { Description = $"Frames to draw before --screenshot (default {ProgramOptions.DefaultScreenshotFrames}).", HelpName = "N" };
     private readonly Option<float> benchFps = new("--bench-fps") { Description = "Measure frames per second for some seconds with vsync and the frame cap off, print them and exit.", HelpName = "SECONDS" };
     private readonly Option<bool> noInterface = new("--no-ui") { Description = "Draw the world without the interface (for --bench-fps and --screenshot)." };
+    private readonly Option<Multisampling> msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling: auto (off on a software renderer, on with a graphics card), on or off.", HelpName = "auto|on|off", CustomParser = ParseMultisampling };
     private readonly Option<bool> headless = new("--headless") { Description = "Run the game without a window at a fixed frame of 1/60 s." };
     private readonly Option<float> seconds = new("--seconds") { Description = "Seconds to run headless.", HelpName = "S" };
     private readonly Option<string> script = new("--script") { Description = "Input script (JSON) for --headless or --screenshot.", HelpName = "FILE" };
+    private readonly Option<bool> mute = new("--mute") { Description = "Play without sound this time (the volume settings stay as they are)." };
     private readonly Option<string> dump = new("--dump") { Description = "Where the headless run writes its JSON dump.", HelpName = "FILE" };
 
     public ProgramCommandLine()
     {
         Root = new RootCommand("Dustwater: a frontier ranch and its small town.");
-        Option[] all = [dataDir, scene, fullscreen, size, screenshot, frames, benchFps, noInterface, headless, seconds, script, dump];
+        Option[] all = [dataDir, scene, fullscreen, size, screenshot, frames, benchFps, noInterface, msaa, headless, seconds, script, dump, mute];
         foreach (var option in all) Root.Options.Add(option);
     }
 
@@ -58,7 +61,7 @@ internal sealed class ProgramCommandLine
         }
         else
         {
-            foreach (var o in new Option[] { fullscreen, size, noInterface })
+            foreach (var o in new Option[] { fullscreen, size, noInterface, msaa, mute })
                 if (Given(o)) throw new UsageException($"{o.Name} makes no sense with --headless: there is no window.");
         }
         if (Given(frames) && !isScreenshot) throw new UsageException("--frames goes with --screenshot only.");
@@ -82,14 +85,31 @@ internal sealed class ProgramCommandLine
             Scene = sceneIndex,
             Fullscreen = result.GetValue(fullscreen),
             Size = Given(size) ? result.GetValue(size) : WindowSize.Reference,
+            SizeGiven = Given(size),
+            Mute = result.GetValue(mute),
             ScreenshotFile = result.GetValue(screenshot),
             Frames = frameCount,
             BenchSeconds = bench,
             NoInterface = result.GetValue(noInterface),
+            Multisampling = Given(msaa) ? result.GetValue(msaa) : null,
             Seconds = runSeconds,
             ScriptFile = result.GetValue(script),
             DumpFile = result.GetValue(dump),
         };
+    }
+
+    private static Multisampling ParseMultisampling(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        switch (text.ToLowerInvariant())
+        {
+            case "auto": return Multisampling.Auto;
+            case "on": return Multisampling.On;
+            case "off": return Multisampling.Off;
+            default:
+                result.AddError($"--msaa takes auto, on or off, not \"{text}\".");
+                return Multisampling.Auto;
+        }
     }
 
     private static WindowSize ParseSize(ArgumentResult result)

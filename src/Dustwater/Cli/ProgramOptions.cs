@@ -1,3 +1,5 @@
+using Dustwater.Settings;
+
 namespace Dustwater.Cli;
 
 /// <summary>What the program runs as, after the command line is read.</summary>
@@ -24,6 +26,12 @@ internal sealed record ProgramOptions
     public bool Fullscreen { get; init; }
     public WindowSize Size { get; init; } = WindowSize.Reference;
 
+    /// <summary>--size was given: it wins over the size in the settings.</summary>
+    public bool SizeGiven { get; init; }
+
+    /// <summary>--mute: this run plays no sound.</summary>
+    public bool Mute { get; init; }
+
     /// <summary>Where --screenshot writes the PNG.</summary>
     public string? ScreenshotFile { get; init; }
 
@@ -35,6 +43,9 @@ internal sealed record ProgramOptions
 
     /// <summary>Draws the scene without the interface (the benchmark's second figure).</summary>
     public bool NoInterface { get; init; }
+
+    /// <summary>Multisampling as --msaa asks; null when not given (the settings' then, or auto).</summary>
+    public Multisampling? Multisampling { get; init; }
 
     /// <summary>Seconds to run headless; null when the script gives them.</summary>
     public float? Seconds { get; init; }

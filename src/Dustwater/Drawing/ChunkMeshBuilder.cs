@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dustwater.Drawing;
@@ -29,28 +31,38 @@ internal sealed class ChunkMeshBuilder
         BoundsMax = new Vector3(float.MinValue);
     }
 
+    // Optimised from its first call: a start appends the whole map at once, too soon for the runtime to have recompiled it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Append(ModelMeshData data, Vector3 position, Quaternion rotation, Vector3 scale)
     {
         var count = data.VertexCount;
         if (count == 0 || scale.X == 0 || scale.Y == 0 || scale.Z == 0) return;
         EnsureCapacity(VertexCount + count);
-        var inverseScale = Vector3.One / scale;
+        // Scale then turn, as one matrix; normals take the inverse scale, turned alike.
+        var turn = Matrix4x4.CreateFromQuaternion(rotation);
+        var place = Matrix4x4.CreateScale(scale) * turn;
+        var normalPlace = Matrix4x4.CreateScale(Vector3.One / scale) * turn;
         var mirrored = scale.X * scale.Y * scale.Z < 0;
         var min = BoundsMin;
         var max = BoundsMax;
-        var source = data.Positions;
-        var sourceNormals = data.Normals;
+        var fromPositions = MemoryMarshal.Cast<float, Vector3>(data.Positions.AsSpan(0, count * 3));
+        var fromNormals = MemoryMarshal.Cast<float, Vector3>(data.Normals.AsSpan(0, count * 3));
+        var fromColors = MemoryMarshal.Cast<byte, uint>(data.Colors.AsSpan(0, count * 4));
+        var fromGrounds = MemoryMarshal.Cast<float, Vector4>(data.Grounds.AsSpan(0, count * ModelMeshData.GroundStride));
+        var toPositions = MemoryMarshal.Cast<float, Vector3>(positions.AsSpan(VertexCount * 3, count * 3));
+        var toNormals = MemoryMarshal.Cast<float, Vector3>(normals.AsSpan(VertexCount * 3, count * 3));
+        var toColors = MemoryMarshal.Cast<byte, uint>(colors.AsSpan(VertexCount * 4, count * 4));
+        var toGrounds = MemoryMarshal.Cast<float, Vector4>(grounds.AsSpan(VertexCount * ModelMeshData.GroundStride, count * ModelMeshData.GroundStride));
         for (var v = 0; v < count; v++)
         {
             // A mirrored model swaps the last two corners of every triangle.
-            var from = mirrored ? v - v % 3 + (v % 3 == 0 ? 0 : 3 - v % 3) : v;
-            var p = position + Vector3.Transform(new Vector3(source[from * 3], source[from * 3 + 1], source[from * 3 + 2]) * scale, rotation);
-            var n = Vector3.Normalize(Vector3.Transform(new Vector3(sourceNormals[from * 3], sourceNormals[from * 3 + 1], sourceNormals[from * 3 + 2]) * inverseScale, rotation));
-            var at = VertexCount + v;
-            positions[at * 3] = p.X; positions[at * 3 + 1] = p.Y; positions[at * 3 + 2] = p.Z;
-            normals[at * 3] = n.X; normals[at * 3 + 1] = n.Y; normals[at * 3 + 2] = n.Z;
-            Array.Copy(data.Colors, from * 4, colors, at * 4, 4);
-            Array.Copy(data.Grounds, from * ModelMeshData.GroundStride, grounds, at * ModelMeshData.GroundStride, ModelMeshData.GroundStride);
+            var corner = v % 3;
+            var from = mirrored && corner != 0 ? v - corner + 3 - corner : v;
+            var p = position + Vector3.TransformNormal(fromPositions[from], place);
+            toPositions[v] = p;
+            toNormals[v] = Vector3.Normalize(Vector3.TransformNormal(fromNormals[from], normalPlace));
+            toColors[v] = fromColors[from];
+            toGrounds[v] = fromGrounds[from];
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
         }

@@ -23,6 +23,9 @@ internal sealed class DrawStats
     /// <summary>Particles drawn.</summary>
     public int Particles;
 
+    /// <summary>Whether the sky was drawn (it is left out when the ground fills the view).</summary>
+    public bool SkyDrawn;
+
     public int DrawCalls => MeshDraws + Batches;
 
     public void Reset()
@@ -34,5 +37,6 @@ internal sealed class DrawStats
         Batches = 0;
         Shadows = 0;
         Particles = 0;
+        SkyDrawn = false;
     }
 }

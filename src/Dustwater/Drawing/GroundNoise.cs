@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Dustwater.Drawing;
@@ -8,15 +10,32 @@ namespace Dustwater.Drawing;
 /// (which the software renderer feels). Each channel is smooth value noise of its own grain, counted
 /// in lattice cells across the tile: red a three-octave blend from 4 cells (tones), green broad
 /// patches from 3 cells (scrub), blue a finer 8-cell noise (blotches), alpha a slow 2-cell swell.
+/// Its smaller mipmap levels are baked too, each texel the mean of the four under it (what the
+/// graphics driver would make of it, but the software one takes a twelfth of a second for that).
 /// </summary>
 internal static unsafe class GroundNoise
 {
     public const int Size = 256;
 
-    /// <summary>The texels, four bytes each, row by row.</summary>
+    /// <summary>Mipmap levels, from the full tile down to one texel.</summary>
+    public static readonly int Levels = BitOperations.Log2(Size) + 1;
+
+    /// <summary>Bytes of all the levels together.</summary>
+    public static int BakedLength
+    {
+        get
+        {
+            var total = 0;
+            for (var side = Size; side >= 1; side /= 2) total += side * side * 4;
+            return total;
+        }
+    }
+
+    /// <summary>The texels of every level, four bytes each, row by row, the full tile first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static byte[] Bake()
     {
-        var pixels = new byte[Size * Size * 4];
+        var pixels = new byte[BakedLength];
         for (var y = 0; y < Size; y++)
         {
             for (var x = 0; x < Size; x++)
@@ -32,18 +51,38 @@ internal static unsafe class GroundNoise
                 pixels[i + 3] = ToByte(Value(u, v, 2, 97));
             }
         }
+        var level = 0;
+        for (var side = Size; side > 1; side /= 2)
+        {
+            var next = level + side * side * 4;
+            Halve(pixels.AsSpan(level, side * side * 4), pixels.AsSpan(next, side * side), side);
+            level = next;
+        }
         return pixels;
     }
 
-    /// <summary>The baked noise on the card: repeating, filtered, with mipmaps so far ground does not shimmer.</summary>
-    public static Texture2D Upload()
+    /// <summary>The next level down: each texel the rounded mean of the two by two above it.</summary>
+    private static void Halve(ReadOnlySpan<byte> from, Span<byte> to, int side)
     {
-        var pixels = Bake();
+        var half = side / 2;
+        for (var y = 0; y < half; y++)
+            for (var x = 0; x < half; x++)
+                for (var c = 0; c < 4; c++)
+                {
+                    var a = from[((2 * y) * side + 2 * x) * 4 + c] + from[((2 * y) * side + 2 * x + 1) * 4 + c];
+                    var b = from[((2 * y + 1) * side + 2 * x) * 4 + c] + from[((2 * y + 1) * side + 2 * x + 1) * 4 + c];
+                    to[(y * half + x) * 4 + c] = (byte)((a + b + 2) / 4);
+                }
+    }
+
+    /// <summary>The baked noise on the card: repeating, filtered, with mipmaps so far ground does not shimmer.</summary>
+    public static Texture2D Upload(byte[] pixels)
+    {
+        if (pixels.Length != BakedLength) throw new ArgumentException("the noise is not a baked tile with its levels", nameof(pixels));
         fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
             return texture;

@@ -4,9 +4,9 @@ namespace Dustwater.Drawing;
 
 /// <summary>
 /// Puts a flat-shaded triangle list on the graphics card as a raylib mesh: positions, normals, vertex
-/// colours and the ground attributes (kind and half width in the first texture coordinates, the
-/// distance across in the second). Without indices, so a mesh may hold more vertices than 16 bits
-/// count.
+/// colours and the ground attributes (kind, half width and distance across, in the tangent slot).
+/// Without indices, so a mesh may hold more vertices than 16 bits count. The card's buffers are filled
+/// straight from the arrays given; the mesh keeps no copy in memory of its own.
 /// </summary>
 internal static unsafe class MeshUpload
 {
@@ -14,29 +14,28 @@ internal static unsafe class MeshUpload
     {
         var mesh = new Mesh(vertexCount, vertexCount / 3);
         if (vertexCount == 0) return mesh;
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocColors();
-        mesh.AllocTexCoords();
-        mesh.AllocTexCoords2();
-        positions[..(vertexCount * 3)].CopyTo(mesh.VerticesAs<float>());
-        normals[..(vertexCount * 3)].CopyTo(mesh.NormalsAs<float>());
-        colors[..(vertexCount * 4)].CopyTo(mesh.ColorsAs<byte>());
-        var first = mesh.TexCoordsAs<float>();
-        var second = mesh.TexCoords2As<float>();
-        for (var v = 0; v < vertexCount; v++)
+        if (positions.Length < vertexCount * 3 || normals.Length < vertexCount * 3 || colors.Length < vertexCount * 4 || grounds.Length < vertexCount * ModelMeshData.GroundStride)
+            throw new ArgumentException("the arrays hold fewer vertices than the mesh", nameof(vertexCount));
+        fixed (float* p = positions)
+        fixed (float* n = normals)
+        fixed (byte* c = colors)
+        fixed (float* g = grounds)
         {
-            var g = v * ModelMeshData.GroundStride;
-            first[v * 2] = grounds[g];
-            first[v * 2 + 1] = grounds[g + 1];
-            second[v * 2] = grounds[g + 2];
-            second[v * 2 + 1] = 0f;
+            mesh.Vertices = p;
+            mesh.Normals = n;
+            mesh.Colors = c;
+            mesh.Tangents = g;
+            Raylib.UploadMesh(ref mesh, false);
+            // The arrays are ours: unloading the mesh must free only what is on the card.
+            mesh.Vertices = null;
+            mesh.Normals = null;
+            mesh.Colors = null;
+            mesh.Tangents = null;
         }
-        Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    /// <summary>Frees the mesh on the card and its copy in memory; an empty one holds nothing.</summary>
+    /// <summary>Frees the mesh on the card; an empty one holds nothing.</summary>
     public static void Release(ref Mesh mesh)
     {
         if (mesh.VertexCount > 0) Raylib.UnloadMesh(mesh);

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Dustwater.Hosting;
+using Dustwater.Platform.Rendering;
+using Dustwater.Platform.Scenes;
 using Raylib_cs;
 using RlModel = Dustwater.Platform.Rendering.Model;
 
@@ -8,7 +11,7 @@ namespace Dustwater.Drawing;
 /// A model baked once: its triangles in memory (which the scenery chunks copy from), its mesh on the
 /// graphics card once a renderer draws it on its own, and its bounds for culling and shadows.
 /// </summary>
-internal sealed class UploadedModel(ModelMeshData data, bool rounded)
+internal sealed class UploadedModel(ModelMeshData data, bool rounded, bool isGround = false, FloorRect? floor = null)
 {
     private Mesh mesh;
 
@@ -16,6 +19,11 @@ internal sealed class UploadedModel(ModelMeshData data, bool rounded)
 
     /// <summary>Whether its biggest solid is round (a tree's crown, a boulder), so its shadow is a soft ellipse even when it is wide.</summary>
     public bool Rounded { get; } = rounded;
+    /// <summary>Whether it is a piece of ground (sand, road, dirt, grass), drawn with the ground's shading.</summary>
+    public bool IsGround { get; } = isGround;
+
+    /// <summary>The open top of its sand slab, when it is a piece of floor.</summary>
+    public FloorRect? Floor { get; } = floor;
     public Vector3 BoundsMin => Data.BoundsMin;
     public Vector3 BoundsMax => Data.BoundsMax;
     public Vector3 Centre { get; } = data.BoundsCentre;
@@ -46,19 +54,33 @@ internal sealed class UploadedModel(ModelMeshData data, bool rounded)
 }
 
 /// <summary>
-/// Bakes each model once, the first time it is drawn, keyed by the model object itself. Models no
-/// renderer or chunk has asked for in a while (those of an unloaded scene) are released.
+/// Bakes each model once, keyed by the model object itself: all of a scene's at once before its first
+/// frame (<see cref="BakeAll"/>, taking what the program's cache kept from an earlier start), or the
+/// first time one is drawn. Models no renderer or chunk has asked for in a while (those of an unloaded
+/// scene) are released.
 /// </summary>
 internal sealed class ModelMeshCache : IDisposable
 {
     private const long UnusedFramesBeforeRelease = 600;
     private const long SweepEveryFrames = 300;
 
+    /// <summary>The largest cache file read back; the whole map's models take about a tenth of it.</summary>
+    private const long MaxCacheFileBytes = 256L << 20;
+
     private readonly Dictionary<RlModel, UploadedModel> baked = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Every bake of this run and the cache's, by the hash of the model's parts.</summary>
+    private readonly Dictionary<ulong, ModelMeshData> bakesByKey = new();
     private readonly List<RlModel> releasable = new();
     private long frame;
 
     public int Count => baked.Count;
+
+    /// <summary>Models baked from their parts by this cache so far.</summary>
+    public int BakedCount { get; private set; }
+
+    /// <summary>Bakes taken from the program's cache by <see cref="BakeAll"/>.</summary>
+    public int CachedCount { get; private set; }
 
     /// <summary>Uploads to the card made so far; a model drawn every frame adds one, once.</summary>
     public int UploadCount { get; private set; }
@@ -80,11 +102,51 @@ internal sealed class ModelMeshCache : IDisposable
     {
         if (!baked.TryGetValue(model, out var entry))
         {
-            entry = new UploadedModel(ModelMeshData.Build(model), BiggestPartIsRound(model));
+            var key = BakedModelFile.KeyOf(model);
+            if (!bakesByKey.TryGetValue(key, out var data))
+            {
+                data = ModelMeshData.Build(model);
+                bakesByKey.Add(key, data);
+                BakedCount++;
+            }
+            entry = new UploadedModel(data, BiggestPartIsRound(model), IsGround(model), FloorRect.Of(model));
             baked.Add(model, entry);
         }
         entry.LastUsedFrame = frame;
         return entry;
+    }
+
+    /// <summary>
+    /// Bakes the model of every renderer of a scene, hidden ones included, taking the bakes the
+    /// cache holds and writing the cache again when some were missing from it. Needs no graphics, so
+    /// it can run before the window is open and off its thread, as long as nothing else uses the
+    /// cache meanwhile.
+    /// </summary>
+    public void BakeAll(Scene scene, ProgramCache cache)
+    {
+        var stored = BakedModelFile.Read(cache.ReadBytes(BakedModelFile.FileName, MaxCacheFileBytes));
+        foreach (var (key, data) in stored) bakesByKey.TryAdd(key, data);
+        var bakedBefore = BakedCount;
+        var renderers = new List<Renderer>();
+        scene.FindAll(renderers);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Model is not { } model || baked.ContainsKey(model)) continue;
+            if (stored.ContainsKey(BakedModelFile.KeyOf(model))) CachedCount++;
+            Baked(model);
+        }
+        if (BakedCount == bakedBefore) return;
+        var all = new List<KeyValuePair<ulong, ModelMeshData>>(bakesByKey);
+        all.Sort((a, b) => a.Key.CompareTo(b.Key));
+        cache.WriteBytes(BakedModelFile.FileName, BakedModelFile.Write(all));
+    }
+
+    // A model with any ground in it is drawn as ground: its other parts then go without the rim light.
+    private static bool IsGround(RlModel model)
+    {
+        foreach (var part in model.Parts)
+            if (part.Surface != Platform.Rendering.Surface.Plain) return true;
+        return false;
     }
 
     private static bool BiggestPartIsRound(RlModel model)

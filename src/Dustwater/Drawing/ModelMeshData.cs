@@ -34,8 +34,8 @@ internal sealed class ModelMeshData
     public float[] Normals { get; }
     public byte[] Colors { get; }
 
-    /// <summary>Floats per vertex in <see cref="Grounds"/>.</summary>
-    public const int GroundStride = 3;
+    /// <summary>Floats per vertex in <see cref="Grounds"/>: the three below and a spare 0, so they go to the card as one four-float attribute.</summary>
+    public const int GroundStride = 4;
 
     /// <summary>
     /// Per vertex: the part's <see cref="Surface"/> as a number, its half width across, and the
@@ -50,6 +50,10 @@ internal sealed class ModelMeshData
     public Vector3 BoundsMax { get; }
     public Vector3 BoundsCentre => (BoundsMin + BoundsMax) * 0.5f;
     public float BoundsRadius => (BoundsMax - BoundsMin).Length() * 0.5f;
+
+    /// <summary>A bake read back from the cache: arrays of exactly <paramref name="vertexCount"/> vertices.</summary>
+    public static ModelMeshData FromBaked(float[] positions, float[] normals, byte[] colors, float[] grounds, int vertexCount, Vector3 min, Vector3 max) =>
+        new(positions, normals, colors, grounds, vertexCount, min, max);
 
     public static ModelMeshData Build(Model model)
     {
@@ -102,6 +106,7 @@ internal sealed class ModelMeshData
                     grounds[g] = ground ? kind : 0f;
                     grounds[g + 1] = ground ? halfAcross : 0f;
                     grounds[g + 2] = !ground ? 0f : round ? new Vector2(local[i].X, local[i].Z).Length() : acrossX ? local[i].X : local[i].Z;
+                    grounds[g + 3] = 0f;
                     min = Vector3.Min(min, p);
                     max = Vector3.Max(max, p);
                     count++;

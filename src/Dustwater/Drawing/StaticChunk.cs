@@ -4,8 +4,8 @@ using Raylib_cs;
 
 namespace Dustwater.Drawing;
 
-/// <summary>Which chunk a static renderer goes into: its cell of the map and the look it is drawn with.</summary>
-internal readonly record struct ChunkKey(int CellX, int CellZ, Rgba Tint, float Emission);
+/// <summary>Which chunk a static renderer goes into: its cell of the map, the look it is drawn with, and whether it is ground.</summary>
+internal readonly record struct ChunkKey(int CellX, int CellZ, Rgba Tint, float Emission, bool Ground);
 
 /// <summary>
 /// The static renderers of one cell of the map that share a look, merged into one world-space mesh
@@ -53,6 +53,8 @@ internal sealed class StaticChunk(ChunkKey key)
         {
             dirty = false;
             builder.Clear();
+            // Smaller pieces first, so a patch of ground is drawn before the wider ground it lies on.
+            members.Sort(SmallestFirst);
             for (var i = 0; i < members.Count; i++)
             {
                 var m = members[i];
@@ -84,6 +86,8 @@ internal sealed class StaticChunk(ChunkKey key)
             if (ShadowShape.TryMeasure(m.WorldCentre, size, right, light, m.Model.Rounded ? ShadowKind.Rounded : ShadowKind.Solid, out var caster)) shadows.Add(caster);
         }
     }
+
+    private static readonly Comparison<StaticEntry> SmallestFirst = (a, b) => a.WorldRadius.CompareTo(b.WorldRadius);
 
     public void Release() => MeshUpload.Release(ref mesh);
 }

@@ -19,6 +19,9 @@ internal sealed class StaticEntry(Renderer renderer)
     public float Emission { get; private set; }
     public bool CastsShadow { get; private set; }
 
+    /// <summary>The level top of its sand, where it is floor, at the captured pose.</summary>
+    public FloorQuad? Floor { get; private set; }
+
     /// <summary>The chunk that draws it; null while it is drawn on its own.</summary>
     public StaticChunk? Chunk;
 
@@ -40,6 +43,7 @@ internal sealed class StaticEntry(Renderer renderer)
         CastsShadow = Renderer.CastsShadow;
         source = Renderer.Model;
         Model = meshes.Baked(source!);
+        Floor = Model.Floor is { } rect ? FloorQuad.Place(rect, Position, Rotation, Scale) : null;
     }
 
     /// <summary>Whether the renderer has moved, turned, scaled, changed its look, its shadow or its model since the last capture.</summary>

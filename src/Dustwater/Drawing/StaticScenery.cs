@@ -29,6 +29,8 @@ internal sealed class StaticScenery(ModelMeshCache meshes) : IDisposable
     private readonly Dictionary<ChunkKey, StaticChunk> chunks = new();
     private readonly List<StaticChunk> chunkList = new();
     private readonly List<Renderer> gone = new();
+    private readonly List<StaticEntry> floors = new();
+    private readonly List<ChunkInView> inView = new();
     private readonly ChunkMeshBuilder builder = new();
     private Scene? scene;
     private long frame;
@@ -64,7 +66,7 @@ internal sealed class StaticScenery(ModelMeshCache meshes) : IDisposable
         }
         else if (entry.HasChanged())
         {
-            if (entry.Chunk is { } chunk) chunk.Leave(entry);
+            Leave(entry);
             entry.Capture(meshes);
             entry.StillFrames = 0;
         }
@@ -84,8 +86,7 @@ internal sealed class StaticScenery(ModelMeshCache meshes) : IDisposable
             if (entry.SeenFrame != frame) gone.Add(renderer);
         for (var i = 0; i < gone.Count; i++)
         {
-            var entry = entries[gone[i]];
-            entry.Chunk?.Leave(entry);
+            Leave(entries[gone[i]]);
             entries.Remove(gone[i]);
         }
         var batched = 0;
@@ -97,16 +98,28 @@ internal sealed class StaticScenery(ModelMeshCache meshes) : IDisposable
         BatchedCount = batched;
     }
 
-    /// <summary>Draws the chunks in view and hands their shadows to the shadow batch.</summary>
+    /// <summary>
+    /// Draws the chunks in view, nearest first and the wide ground chunks last, and hands their
+    /// shadows to the shadow batch. Near to far lets the depth test skip the shading of whatever
+    /// lies behind what is already drawn: the ground under the buildings, the sand under a street.
+    /// </summary>
     public void Draw(in ViewCamera view, LitShader shader, ShadowDrawer shadows, DrawStats stats)
     {
+        inView.Clear();
         for (var i = 0; i < chunkList.Count; i++)
         {
             var chunk = chunkList[i];
             if (!chunk.HasMesh) continue;
             if (!view.Frustum.BoxVisible(chunk.BoundsMin, chunk.BoundsMax)) { stats.Culled++; continue; }
-            shader.SetLook(chunk.Key.Tint, chunk.Key.Emission);
-            Raylib.DrawMesh(chunk.Mesh, shader.Material, Matrix4x4.Identity);
+            var order = chunk.Key.CellX == LargeCell ? float.MaxValue : Vector3.DistanceSquared(view.Position, (chunk.BoundsMin + chunk.BoundsMax) * 0.5f);
+            inView.Add(new ChunkInView(chunk, order));
+        }
+        inView.Sort(NearestFirst);
+        for (var i = 0; i < inView.Count; i++)
+        {
+            var chunk = inView[i].Chunk;
+            shader.SetLook(chunk.Key.Ground, chunk.Key.Tint, chunk.Key.Emission);
+            Raylib.DrawMesh(chunk.Mesh, shader.For(chunk.Key.Ground), Matrix4x4.Identity);
             stats.MeshDraws++;
             stats.ChunkDraws++;
             stats.Vertices += chunk.Mesh.VertexCount;
@@ -125,7 +138,8 @@ internal sealed class StaticScenery(ModelMeshCache meshes) : IDisposable
             large ? LargeCell : (int)MathF.Floor(centre.X / CellSize),
             large ? LargeCell : (int)MathF.Floor(centre.Z / CellSize),
             entry.Tint,
-            entry.Emission);
+            entry.Emission,
+            entry.Model.IsGround);
         if (!chunks.TryGetValue(key, out var chunk))
         {
             chunk = new StaticChunk(key);
@@ -133,6 +147,22 @@ internal sealed class StaticScenery(ModelMeshCache meshes) : IDisposable
             chunkList.Add(chunk);
         }
         chunk.Join(entry);
+        if (entry.Floor is not null) floors.Add(entry);
+    }
+
+    private void Leave(StaticEntry entry)
+    {
+        if (entry.Chunk is not { } chunk) return;
+        chunk.Leave(entry);
+        if (entry.Floor is not null) floors.Remove(entry);
+    }
+
+    /// <summary>Whether one batched piece of floor fills the whole view, so nothing behind it (the sky) can show.</summary>
+    public bool FloorFillsView(in ViewCamera view)
+    {
+        for (var i = 0; i < floors.Count; i++)
+            if (floors[i].Floor!.Value.FillsView(view)) return true;
+        return false;
     }
 
     private void Clear()
@@ -141,8 +171,15 @@ internal sealed class StaticScenery(ModelMeshCache meshes) : IDisposable
         chunkList.Clear();
         chunks.Clear();
         entries.Clear();
+        floors.Clear();
         BatchedCount = 0;
     }
 
     public void Dispose() => Clear();
+
+    /// <summary>A chunk to draw this frame and where it comes in the order.</summary>
+    private readonly record struct ChunkInView(StaticChunk Chunk, float Order);
+
+    // A delegate made once: sorting through an IComparer would wrap it in a new delegate every frame.
+    private static readonly Comparison<ChunkInView> NearestFirst = (a, b) => a.Order.CompareTo(b.Order);
 }

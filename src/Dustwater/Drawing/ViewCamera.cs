@@ -28,7 +28,7 @@ internal struct ViewCamera
         if (camera is null || !camera.SceneObject.ActiveInHierarchy)
             return Look(new Vector3(0, 20, -30), Quaternion.Normalize(Platform.Maths.Mathx.LookRotation(new Vector3(0, -20, 30), Vector3.UnitY)), 60f, 0.1f, 600f, screenWidth, screenHeight);
         var t = camera.Transform;
-        return Look(t.Position, t.Rotation, camera.FieldOfView, camera.Near, camera.Far, screenWidth, screenHeight);
+        return Look(t.Position, t.Rotation, camera.VerticalFieldOfViewFor(new Vector2(screenWidth, screenHeight)), camera.Near, camera.Far, screenWidth, screenHeight);
     }
 
     public static ViewCamera Look(Vector3 position, Quaternion rotation, float fovDegrees, float near, float far, float screenWidth, float screenHeight)

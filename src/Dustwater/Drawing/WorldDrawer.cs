@@ -6,23 +6,30 @@ using Raylib_cs;
 namespace Dustwater.Drawing;
 
 /// <summary>
-/// Draws the 3D world of a scene through its main camera: the sky, the static scenery in merged
-/// chunks (<see cref="StaticScenery"/>), every other shown renderer's model (one mesh draw each,
-/// culled to the view, opaque before see-through), the blob shadows, and the world-space effects that
-/// hook in through <see cref="IWorldLayer"/>.
+/// Draws the 3D world of a scene through its main camera: every shown renderer's model that is not
+/// static scenery (one mesh draw each, culled to the view), the static scenery in merged chunks
+/// (<see cref="StaticScenery"/>) nearest first, the sky behind them where the ground leaves any of
+/// it to see, the blob shadows, the see-through models, and the world-space effects that hook in
+/// through <see cref="IWorldLayer"/>.
 /// </summary>
 internal sealed class WorldDrawer : IDisposable
 {
-    private readonly ModelMeshCache meshes = new();
+    private readonly ModelMeshCache meshes;
     private readonly StaticScenery statics;
-    private readonly LitShader shader = new();
+    private readonly LitShader shader;
     private readonly ShadowDrawer shadows = new();
     private readonly LightingSource lighting = new();
     private readonly List<Renderer> renderers = new();
     private readonly List<Renderer> seeThrough = new();
     private readonly List<IWorldLayer> layers = new();
 
-    public WorldDrawer() => statics = new StaticScenery(meshes);
+    /// <summary>A drawer with models baked already (or a cache of its own) and the ground's noise baked already (or baked now).</summary>
+    public WorldDrawer(ModelMeshCache? meshes = null, byte[]? groundNoise = null)
+    {
+        this.meshes = meshes ?? new ModelMeshCache();
+        statics = new StaticScenery(this.meshes);
+        shader = new LitShader(groundNoise ?? GroundNoise.Bake());
+    }
 
     public DrawStats Stats { get; } = new();
     public ModelMeshCache Meshes => meshes;
@@ -47,10 +54,14 @@ internal sealed class WorldDrawer : IDisposable
         LastView = view;
         // Clears depth as well as colour: without it a moving camera smears last frame's depth.
         Raylib.ClearBackground(Color.Black);
-        SkyDrawer.Draw(light, view, width, height, Stats);
-        if (scene is null) return;
-
         Begin3D(view);
+        if (scene is null)
+        {
+            SkyDrawer.DrawBehind(light, view, Stats);
+            End3D();
+            return;
+        }
+
         shader.SetLight(light, view.Position);
         shadows.BeginFrame();
         renderers.Clear();
@@ -70,6 +81,8 @@ internal sealed class WorldDrawer : IDisposable
         }
         statics.EndFrame(light);
         statics.Draw(view, shader, shadows, Stats);
+        // Behind everything solid, and only where it can show.
+        if (!statics.FloorFillsView(view)) SkyDrawer.DrawBehind(light, view, Stats);
         shadows.Draw(view, light, Stats);
         if (seeThrough.Count > 0)
         {
@@ -95,25 +108,19 @@ internal sealed class WorldDrawer : IDisposable
     private void DrawModel(Renderer r, UploadedModel model)
     {
         var (tint, emission) = r.CurrentLook();
-        shader.SetLook(tint, emission);
-        Raylib.DrawMesh(model.Mesh, shader.Material, Matrix4x4.Transpose(r.Transform.WorldMatrix));
+        shader.SetLook(model.IsGround, tint, emission);
+        Raylib.DrawMesh(model.Mesh, shader.For(model.IsGround), Matrix4x4.Transpose(r.Transform.WorldMatrix));
         Stats.MeshDraws++;
         Stats.Vertices += model.Mesh.VertexCount;
     }
 
     // The same steps as raylib's 3D mode, with the game's own view and projection matrices.
-    private static unsafe void Begin3D(in ViewCamera view)
+    private static void Begin3D(in ViewCamera view)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        var projection = view.Projection;
-        Rlgl.MultMatrixf(&projection.M11);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        var v = view.View;
-        Rlgl.MultMatrixf(&v.M11);
+        RlglMatrices.Load(view);
         Rlgl.EnableDepthTest();
     }
 

@@ -46,7 +46,7 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
     {
         script.WriteStore(store);
 
-        var host = new HeadlessHost(scenes, store, randomSeed: RandomSeed, rethrowHookErrors: false);
+        var host = new HeadlessHost(scenes, store, randomSeed: RandomSeed, rethrowHookErrors: false) { RecordSounds = false };
         host.Engine.LogSink = output.WriteLine;
         host.Load(sceneIndex);
         CheckWatchedObjectsExist(host.Scene);

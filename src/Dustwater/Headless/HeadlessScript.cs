@@ -26,15 +26,18 @@ internal sealed record HeadlessScript(
 
 /// <summary>
 /// One step, due at <see cref="At"/> seconds of the run. Joystick and touch hold until a later step
-/// changes them; pointer moves the pointer to a screen point, the move being that frame's pointer
-/// movement; a key goes down for one frame; a press clicks the button bound to an operation (with
-/// that argument, when one is given); place moves the player to a named object; snapshot records the
-/// state in the dump.
+/// changes them; a tap holds the touch for one frame; pointer moves the pointer to a screen point,
+/// the move being that frame's pointer movement; a key goes down for one frame; a press clicks the
+/// button bound to an operation (with that argument, when one is given); place moves the player to a
+/// named object; snapshot records the state in the dump.
 /// </summary>
 internal sealed record ScriptStep(int Number, float At)
 {
     public Vector2? Joystick { get; init; }
     public bool? Touch { get; init; }
+
+    /// <summary>The touch goes down in this step's frame and up in the next (as the space bar does).</summary>
+    public bool Tap { get; init; }
 
     /// <summary>The pointer's new place in screen pixels, from the top left.</summary>
     public Vector2? Pointer { get; init; }

@@ -17,7 +17,7 @@ internal static class HeadlessScriptParser
     public const float MostPointerPixels = 100_000f;
 
     private static readonly string[] TopFields = ["scene", "seconds", "store", "watch", "steps"];
-    private static readonly string[] StepFields = ["at", "joystick", "touch", "pointer", "key", "press", "argument", "place", "snapshot"];
+    private static readonly string[] StepFields = ["at", "joystick", "touch", "tap", "pointer", "key", "press", "argument", "place", "snapshot"];
 
     public static HeadlessScript ParseFile(string path)
     {
@@ -154,6 +154,12 @@ internal static class HeadlessScriptParser
                 if (t.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Fail(path + ".touch", $"wants true or false, not {Show(t)}.");
                 step = step with { Touch = t.GetBoolean() };
             }
+            if (e.TryGetProperty("tap", out var tap))
+            {
+                if (tap.ValueKind != JsonValueKind.True) throw Fail(path + ".tap", $"wants true (a tap of the touch), not {Show(tap)}.");
+                if (step.Touch is not null) throw Fail(path + ".tap", "and \"touch\" in one step contradict each other: a tap lifts the touch in the next frame.");
+                step = step with { Tap = true };
+            }
             if (e.TryGetProperty("pointer", out var pt)) step = step with { Pointer = Pointer(pt, path + ".pointer") };
             if (e.TryGetProperty("key", out var k))
             {
@@ -169,8 +175,8 @@ internal static class HeadlessScriptParser
             }
             if (e.TryGetProperty("place", out var pl)) step = step with { Place = Text(pl, path + ".place") };
             if (e.TryGetProperty("snapshot", out var sn)) step = step with { Snapshot = Text(sn, path + ".snapshot") };
-            if (step is { Joystick: null, Touch: null, Pointer: null, Key: null, Press: null, Place: null, Snapshot: null })
-                throw Fail(path, "does nothing: give it joystick, touch, pointer, key, press, place or snapshot.");
+            if (step is { Joystick: null, Touch: null, Tap: false, Pointer: null, Key: null, Press: null, Place: null, Snapshot: null })
+                throw Fail(path, "does nothing: give it joystick, touch, tap, pointer, key, press, place or snapshot.");
             return step;
         }
 

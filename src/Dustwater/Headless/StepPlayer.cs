@@ -19,11 +19,18 @@ internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps,
     private int next;
     private Vector2 joystick;
     private bool touch;
+    private bool tapping;
     private Vector2 pointer;
 
     /// <summary>Applies every step due at the start of the frame that begins at this run time.</summary>
     public void ApplyDue(double runSeconds, long frames)
     {
+        // A tap's touch was held for one frame; now it goes back to what the steps hold.
+        if (tapping)
+        {
+            tapping = false;
+            engine.Input.SetTouch(touch);
+        }
         while (next < steps.Count && steps[next].At <= runSeconds + DueTolerance) Apply(steps[next++], runSeconds, frames);
     }
 
@@ -46,7 +53,8 @@ internal sealed class StepPlayer(Engine engine, IReadOnlyList<ScriptStep> steps,
         if (step.Joystick is { } j) joystick = j;
         if (step.Touch is { } t) touch = t;
         engine.Input.SetJoystick(joystick);
-        engine.Input.SetTouch(touch);
+        engine.Input.SetTouch(touch || step.Tap);
+        tapping |= step.Tap;
         if (step.Pointer is { } point) MovePointer(point);
         if (step.Key is { } key) engine.Input.TapKey(key);
         if (step.Place is { } place) Place(step, place);

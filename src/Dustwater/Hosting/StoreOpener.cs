@@ -14,6 +14,29 @@ internal static class StoreOpener
     /// <summary>The store for a window run.</summary>
     public static IStore ForWindow(string? dataDir, Action<string> report) => SqliteStore.OpenInFolder(DataFolder.Resolve(dataDir), report);
 
+    /// <summary>
+    /// The store for a window run, opened on another thread (then <paramref name="afterOpening"/>
+    /// runs on it) while the caller goes on laying out the scene.
+    /// </summary>
+    public static OpeningStore ForWindowMeanwhile(string? dataDir, Action<string> report, Action<IStore> afterOpening)
+    {
+        var folder = DataFolder.Resolve(dataDir);
+        return new OpeningStore(Task.Run<IStore>(() =>
+        {
+            var store = SqliteStore.OpenInFolder(folder, report);
+            try
+            {
+                afterOpening(store);
+                return store;
+            }
+            catch
+            {
+                store.Dispose();
+                throw;
+            }
+        }));
+    }
+
     /// <summary>The store for a headless run: the data folder only when one was given.</summary>
     public static IStore ForHeadless(string? dataDir, Action<string> report) => dataDir is null ? new MemoryStore() : SqliteStore.OpenInFolder(DataFolder.Resolve(dataDir), report);
 }

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Dustwater.Interface;
 
 /// <summary>
-/// The F3 overlay: frames per second, frame time, simulation time of the last frame, objects in the
+/// The F3 overlay at the bottom left: frames per second, frame time, simulation time of the last frame, objects in the
 /// scene and what the frame drew. Its lines are built without strings so it costs nothing to leave on.
 /// </summary>
 internal sealed class DebugOverlay(TextPainter text)
@@ -32,7 +32,8 @@ internal sealed class DebugOverlay(TextPainter text)
         if (!Visible) return;
         var size = MathF.Max(14f, ui.Size(20f));
         var lineHeight = size * 1.25f;
-        var origin = new Vector2(ui.Size(12f), ui.Size(12f));
+        // Bottom left: the top left holds the game's counters, which the figures must not cover.
+        var origin = new Vector2(ui.Size(12f), Raylib.GetScreenHeight() - ui.Size(12f) - lineHeight * 4 - 6);
         Raylib.DrawRectangleRounded(new Rectangle(origin.X - 8, origin.Y - 6, size * 17f, lineHeight * 4 + 12), 0.12f, 6, new Color(20, 12, 6, 170));
         var colour = new Color(255, 238, 200, 255);
         var objects = engine.ActiveScene?.Objects.Count ?? 0;

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Dustwater.Interface;
 
 /// <summary>
-/// The icons of the things the cowboy owns and sells, from shapes in the image's colour: "gun" (a
-/// revolver pointing right), "lock", "meat" (a leg on the bone), "milk" (a can), "pumpkin" and
+/// The icons of the things the cowboy owns and sells, from shapes in the image's colour: the three
+/// guns pointing right ("revolver", also "gun"; "doublebul", two barrels side by side over a short
+/// grip; "shotgun", a long gun with its stock), "lock", "meat" (a leg on the bone), "milk" (a can), "pumpkin" and
 /// "tomato" (with green stem and leaves).
 /// </summary>
 internal static class GoodsIconPainter
@@ -18,7 +19,10 @@ internal static class GoodsIconPainter
     {
         switch (icon)
         {
-            case "gun": Gun(c, r, color); return true;
+            case "gun":
+            case "revolver": Gun(c, r, color); return true;
+            case "doublebul": DoubleBarrel(c, r, color); return true;
+            case "shotgun": Shotgun(c, r, color); return true;
             case "lock": Lock(c, r, color); return true;
             case "meat": Meat(c, r, color); return true;
             case "milk": Milk(c, r, color); return true;
@@ -35,6 +39,28 @@ internal static class GoodsIconPainter
         Raylib.DrawCircleV(c + new Vector2(-0.2f, -0.37f) * r, r * 0.2f, IconPainter.Shade(color, 0.75f));
         Raylib.DrawLineEx(c + new Vector2(-0.42f, -0.2f) * r, c + new Vector2(-0.8f, 0.8f) * r, r * 0.42f, color);
         Raylib.DrawRing(c + new Vector2(-0.05f, -0.08f) * r, r * 0.14f, r * 0.24f, 0, 180, 12, color);
+    }
+
+    private static void DoubleBarrel(Vector2 c, float r, Color color)
+    {
+        var dark = IconPainter.Shade(color, 0.7f);
+        Rect(c + new Vector2(-0.35f, -0.62f) * r, new Vector2(1.25f, 0.2f) * r, color);
+        Rect(c + new Vector2(-0.35f, -0.38f) * r, new Vector2(1.25f, 0.2f) * r, color);
+        Rect(c + new Vector2(-0.35f, -0.44f) * r, new Vector2(1.25f, 0.05f) * r, dark);
+        Rect(c + new Vector2(-0.7f, -0.66f) * r, new Vector2(0.45f, 0.52f) * r, color);
+        Raylib.DrawLineEx(c + new Vector2(-0.5f, -0.2f) * r, c + new Vector2(-0.82f, 0.78f) * r, r * 0.4f, color);
+        Raylib.DrawRing(c + new Vector2(-0.12f, -0.06f) * r, r * 0.13f, r * 0.23f, 0, 180, 12, color);
+    }
+
+    private static void Shotgun(Vector2 c, float r, Color color)
+    {
+        var wood = IconPainter.Shade(color, 0.8f);
+        Rect(c + new Vector2(-0.3f, -0.5f) * r, new Vector2(1.25f, 0.22f) * r, color);
+        Rect(c + new Vector2(-0.1f, -0.26f) * r, new Vector2(0.62f, 0.18f) * r, wood);
+        Rect(c + new Vector2(-0.55f, -0.56f) * r, new Vector2(0.4f, 0.5f) * r, color);
+        IconPainter.Fill(c + new Vector2(-0.55f, -0.52f) * r, c + new Vector2(-1.05f, -0.05f) * r, c + new Vector2(-0.98f, 0.45f) * r, wood);
+        IconPainter.Fill(c + new Vector2(-0.55f, -0.52f) * r, c + new Vector2(-0.98f, 0.45f) * r, c + new Vector2(-0.5f, -0.06f) * r, wood);
+        Raylib.DrawRing(c + new Vector2(-0.3f, 0f) * r, r * 0.11f, r * 0.2f, 0, 180, 12, color);
     }
 
     private static void Lock(Vector2 c, float r, Color color)

@@ -5,9 +5,9 @@ namespace Dustwater.Interface;
 
 /// <summary>
 /// The named icons of the interface, drawn from shapes so they stay sharp at any scale: "coin",
-/// "arrow" (pointing right before turning), "heart", "star", "cross", "check", "crosshair" (the duel's
-/// sight), and the goods of <see cref="GoodsIconPainter"/>. Any other name is a plain disc in the
-/// image's colour.
+/// "arrow" (pointing right before turning), "ring" (a joystick at rest), "heart", "star", "cross",
+/// "check", "crosshair" (the duel's sight), and the goods of <see cref="GoodsIconPainter"/>. Any other
+/// name is a plain disc in the image's colour.
 /// </summary>
 internal static class IconPainter
 {
@@ -40,6 +40,10 @@ internal static class IconPainter
                     Fill(tip, left, right, color);
                 }
                 Raylib.DrawCircleV(centre, r * 0.42f, color);
+                break;
+            case "ring":
+                Raylib.DrawRing(centre, r * 0.62f, r * 0.86f, 0, 360, 32, color);
+                Raylib.DrawCircleV(centre, r * 0.2f, color);
                 break;
             case "cross":
                 Raylib.DrawLineEx(centre - new Vector2(r, r) * 0.7f, centre + new Vector2(r, r) * 0.7f, r * 0.3f, color);

@@ -14,7 +14,7 @@ namespace Dustwater.Interface;
 /// </summary>
 internal sealed class InterfaceDrawer(TextPainter text)
 {
-    public void Draw(Scene scene, Vector2 pointer, DrawStats stats)
+    public void Draw(Scene scene, Vector2 pointer, DrawStats stats, ButtonNumbering? numbering = null, UiButton? highlighted = null)
     {
         var ui = scene.TryGetSystem<InterfaceSystem>();
         if (ui is null) return;
@@ -28,7 +28,10 @@ internal sealed class InterfaceDrawer(TextPainter text)
                 case UiImage image: Image(image); break;
                 case UiBar bar: Bar(bar); break;
                 case UiLabel label: Label(label); break;
-                case UiButton button: Button(button, button == hovered); break;
+                case UiButton button:
+                    Button(button, button == hovered);
+                    Keys(button, numbering, highlighted);
+                    break;
                 case UiJoystick joystick: Joystick(joystick); break;
             }
         }
@@ -83,8 +86,19 @@ internal sealed class InterfaceDrawer(TextPainter text)
             : button.IsHeldDown ? ButtonState.Pressed
             : hovered ? ButtonState.Hovered
             : ButtonState.Idle;
-        var face = Colours.ToRaylib(state == ButtonState.Disabled ? button.DisabledColor : button.Color);
-        ButtonPainter.Draw(text, Box(p.Rect), button.Label, state, face, button.FontSize * p.Scale.Y, Colours.ToRaylib(button.LabelColor), button.CornerRadius * Uniform(p));
+        var greyed = state == ButtonState.Disabled || button.Dimmed;
+        var face = Colours.ToRaylib(greyed ? button.DisabledColor : button.Color);
+        var label = Colours.ToRaylib(button.Dimmed ? button.DimmedLabelColor : button.LabelColor);
+        ButtonPainter.Draw(text, Box(p.Rect), button.Label, state, face, button.FontSize * p.Scale.Y, label, button.CornerRadius * Uniform(p));
+    }
+
+    /// <summary>The number key that presses a button, on its corner, and the gamepad's highlight around it.</summary>
+    private void Keys(UiButton button, ButtonNumbering? numbering, UiButton? highlighted)
+    {
+        if (numbering is null) return;
+        var box = Box(button.Placement.Rect);
+        if (KeyBadge.For(numbering.IndexOf(button)) is { } key) KeyBadge.Draw(text, box, key);
+        if (button == highlighted) KeyBadge.Highlight(box);
     }
 
     private static void Joystick(UiJoystick joystick)

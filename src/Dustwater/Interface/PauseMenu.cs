@@ -1,29 +1,68 @@
 using System.Numerics;
+using Dustwater.Input;
 using Dustwater.Platform.Timing;
+using Dustwater.Settings;
 using Raylib_cs;
 
 namespace Dustwater.Interface;
 
-/// <summary>What the player picked in the pause menu.</summary>
-internal enum PauseChoice { None, Resume, Restart, Quit }
+/// <summary>What the player chose in the menu.</summary>
+internal enum PauseChoice { None, Start, Resume, NextDay, Restart, Quit, SettingsChanged }
+
+/// <summary>The pages of the menu: the title card at launch, the pause menu, its settings, and the question before a restart.</summary>
+internal enum MenuPage { Title, Main, Settings, ConfirmRestart }
+
+/// <summary>The pointer and controls the menu reads in a frame; the pointer is on the reference screen.</summary>
+internal readonly record struct MenuInput(Vector2 Pointer, bool WentDown, bool WentUp, ControlFrame Controls);
 
 /// <summary>
-/// The Esc menu: resume, restart the scene, quit. While it is open game time stands still (time
-/// scale 0); closing it gives back the time scale the game had.
+/// The program's own menu over the game. At launch it is the title card (any key, click or button
+/// starts); Esc or Start opens the pause menu: Resume, Next day, Settings, Restart (after a question)
+/// and Quit. Entries are pressed with the mouse (on release over the entry pressed), with their number
+/// key, or by moving the highlight (arrows, d-pad, shoulders) and choosing (Enter, A); Esc and B go
+/// back a page. While it is open game time stands still; closing it gives back the time scale the game had.
 /// </summary>
 internal sealed class PauseMenu
 {
-    public static readonly string[] Labels = ["Resume", "Restart scene", "Quit"];
-    private static readonly PauseChoice[] Choices = [PauseChoice.Resume, PauseChoice.Restart, PauseChoice.Quit];
-
-    private const float ButtonWidth = 340f;
-    private const float ButtonHeight = 66f;
-    private const float Gap = 18f;
+    public static readonly string[] MainLabels = ["Resume", "Next day", "Settings", "Restart", "Quit"];
+    private static readonly PauseChoice[] MainChoices = [PauseChoice.Resume, PauseChoice.NextDay, PauseChoice.None, PauseChoice.None, PauseChoice.Quit];
+    private const int SettingsEntry = 2;
+    private const int RestartEntry = 3;
+    public static readonly string[] ConfirmLabels = ["Restart", "Back"];
+    public static readonly string[] TitleLabels = ["Start"];
 
     private float savedTimeScale = 1f;
     private int pressed = -1;
+    private GameSettings settings = GameSettings.Defaults;
+    private readonly string[] settingValues = new string[SettingsRows.Count];
+
+    public PauseMenu() => RefreshValues();
 
     public bool IsOpen { get; private set; }
+    public MenuPage Page { get; private set; } = MenuPage.Main;
+
+    /// <summary>The entry the keyboard or gamepad would choose.</summary>
+    public int Highlight { get; private set; }
+
+    /// <summary>The settings the settings page shows and changes.</summary>
+    public GameSettings Settings
+    {
+        get => settings;
+        set
+        {
+            settings = value;
+            RefreshValues();
+        }
+    }
+
+    /// <summary>Sound is off for this run (--mute); the settings page says so.</summary>
+    public bool Muted { get; set; }
+
+    public void OpenTitle(GameTime time)
+    {
+        Open(time);
+        Show(MenuPage.Title);
+    }
 
     public void Open(GameTime time)
     {
@@ -31,7 +70,7 @@ internal sealed class PauseMenu
         IsOpen = true;
         savedTimeScale = time.TimeScale;
         time.TimeScale = 0f;
-        pressed = -1;
+        Show(MenuPage.Main);
     }
 
     public void Close(GameTime time)
@@ -41,48 +80,114 @@ internal sealed class PauseMenu
         time.TimeScale = savedTimeScale;
     }
 
-    /// <summary>The button of each choice on the reference screen.</summary>
-    public static Rectangle ButtonBox(int index)
+    public int EntryCount => Page switch
     {
-        var total = Labels.Length * ButtonHeight + (Labels.Length - 1) * Gap;
-        var top = (UiScale.ReferenceHeight - total) * 0.5f + 40f;
-        return new Rectangle((UiScale.ReferenceWidth - ButtonWidth) * 0.5f, top + index * (ButtonHeight + Gap), ButtonWidth, ButtonHeight);
+        MenuPage.Title => TitleLabels.Length,
+        MenuPage.Settings => SettingsRows.Count + 1,
+        MenuPage.ConfirmRestart => ConfirmLabels.Length,
+        _ => MainLabels.Length,
+    };
+
+    public string EntryLabel(int i) => Page switch
+    {
+        MenuPage.Title => TitleLabels[i],
+        MenuPage.Settings => i < SettingsRows.Count ? SettingsRows.Labels[i] : "Back",
+        MenuPage.ConfirmRestart => ConfirmLabels[i],
+        _ => MainLabels[i],
+    };
+
+    /// <summary>The value shown at the right of a settings row, or empty.</summary>
+    public string EntryValue(int i) => Page == MenuPage.Settings && i < SettingsRows.Count ? settingValues[i] : "";
+
+    /// <summary>An entry's box on the reference screen.</summary>
+    public Rectangle EntryBox(int i)
+    {
+        var (width, height, gap, top) = Page switch
+        {
+            MenuPage.Settings => (620f, 50f, 8f, 118f),
+            MenuPage.Title => (300f, 72f, 0f, 540f),
+            MenuPage.ConfirmRestart => (340f, 66f, 18f, 330f),
+            _ => (340f, 62f, 14f, 210f),
+        };
+        return new Rectangle((UiScale.ReferenceWidth - width) * 0.5f, top + i * (height + gap), width, height);
     }
 
-    /// <summary>The choice under a reference-screen point, or -1.</summary>
-    public static int HitTest(Vector2 reference)
+    /// <summary>The entry under a reference-screen point, or -1.</summary>
+    public int HitTest(Vector2 reference)
     {
-        for (var i = 0; i < Labels.Length; i++)
-            if (Raylib.CheckCollisionPointRec(reference, ButtonBox(i))) return i;
+        for (var i = 0; i < EntryCount; i++)
+            if (Raylib.CheckCollisionPointRec(reference, EntryBox(i))) return i;
         return -1;
     }
 
-    /// <summary>Follows the pointer; a choice is made when the button is released over the button it went down on.</summary>
-    public PauseChoice Update(Vector2 pointerReference, bool wentDown, bool wentUp)
+    /// <summary>Index of the entry held down by the pointer, or -1.</summary>
+    public int Pressed => pressed;
+
+    public PauseChoice Update(in MenuInput input)
     {
         if (!IsOpen) return PauseChoice.None;
-        var over = HitTest(pointerReference);
-        if (wentDown) pressed = over;
-        if (!wentUp) return PauseChoice.None;
-        var choice = pressed >= 0 && pressed == over ? Choices[pressed] : PauseChoice.None;
-        pressed = -1;
-        return choice;
+        var c = input.Controls;
+        if (Page == MenuPage.Title)
+            return c.AnyPress || input.WentUp && HitTest(input.Pointer) == 0 ? PauseChoice.Start : PauseChoice.None;
+
+        var over = HitTest(input.Pointer);
+        if (input.WentDown) pressed = over;
+        if (input.WentUp)
+        {
+            var clicked = pressed >= 0 && pressed == over ? pressed : -1;
+            pressed = -1;
+            if (clicked >= 0) return Choose(clicked, 1);
+        }
+        if (c.PressNumber >= 1 && c.PressNumber <= Math.Min(EntryCount, ButtonNumbering.KeyCount)) return Choose(c.PressNumber - 1, 1);
+        if (c.MenuStep != 0) Highlight = (Highlight + c.MenuStep + EntryCount) % EntryCount;
+        if (c.MenuAdjust != 0 && Page == MenuPage.Settings && Highlight < SettingsRows.Count) return Choose(Highlight, c.MenuAdjust);
+        if (c.Confirm) return Choose(Highlight, 1);
+        if (c.Back || c.Pause) return GoBack();
+        return PauseChoice.None;
     }
 
-    public void Draw(TextPainter text, UiScale ui, int width, int height, Vector2 pointerReference, bool buttonHeld)
+    private PauseChoice Choose(int entry, int direction)
     {
-        if (!IsOpen) return;
-        Raylib.DrawRectangle(0, 0, width, height, new Color(30, 16, 6, 150));
-        var title = ui.ToScreen(new Vector2(UiScale.ReferenceWidth * 0.5f, ButtonBox(0).Y - 70f));
-        text.Draw("Paused", title, ui.Size(56f), new Color(255, 236, 200, 255), TextAlign.Centre, shadow: true);
-        var over = HitTest(pointerReference);
-        for (var i = 0; i < Labels.Length; i++)
+        Highlight = entry;
+        switch (Page)
         {
-            var state = i == over ? (buttonHeld && pressed == i ? ButtonState.Pressed : ButtonState.Hovered) : ButtonState.Idle;
-            var r = ButtonBox(i);
-            var at = ui.ToScreen(new Vector2(r.X, r.Y));
-            var box = new Rectangle(at.X, at.Y, ui.Size(r.Width), ui.Size(r.Height));
-            ButtonPainter.Draw(text, box, Labels[i], state, ButtonPainter.Wood, ui.Size(28f));
+            case MenuPage.Main:
+                if (entry == SettingsEntry) { Show(MenuPage.Settings); return PauseChoice.None; }
+                if (entry == RestartEntry) { Show(MenuPage.ConfirmRestart); return PauseChoice.None; }
+                return MainChoices[entry];
+            case MenuPage.ConfirmRestart:
+                if (entry == 0) return PauseChoice.Restart;
+                Show(MenuPage.Main, RestartEntry);
+                return PauseChoice.None;
+            case MenuPage.Settings:
+                if (entry >= SettingsRows.Count) { Show(MenuPage.Main, SettingsEntry); return PauseChoice.None; }
+                Settings = SettingsRows.Step(settings, entry, direction);
+                return PauseChoice.SettingsChanged;
+            default:
+                return PauseChoice.Start;
         }
+    }
+
+    private PauseChoice GoBack()
+    {
+        switch (Page)
+        {
+            case MenuPage.Settings: Show(MenuPage.Main, SettingsEntry); return PauseChoice.None;
+            case MenuPage.ConfirmRestart: Show(MenuPage.Main, RestartEntry); return PauseChoice.None;
+            default: return PauseChoice.Resume;
+        }
+    }
+
+    private void Show(MenuPage page, int highlight = 0)
+    {
+        Page = page;
+        pressed = -1;
+        // A restart loses what was not saved yet: the question starts on "Back".
+        Highlight = page == MenuPage.ConfirmRestart ? 1 : highlight;
+    }
+
+    private void RefreshValues()
+    {
+        for (var i = 0; i < settingValues.Length; i++) settingValues[i] = SettingsRows.Value(settings, i);
     }
 }

@@ -1,10 +1,26 @@
 using System.Diagnostics;
+using Dustwater.Hosting;
 
 namespace Dustwater.Interface;
 
-/// <summary>Asks fontconfig for the system's sans-serif TrueType font file.</summary>
+/// <summary>
+/// Asks fontconfig for the system's sans-serif TrueType font file, once: the answer is remembered in
+/// the program's cache and taken from there while that file is still there, so a start does not
+/// wait for the fontconfig process.
+/// </summary>
 internal static class SystemFontFinder
 {
+    public const string CacheFile = "font.txt";
+
+    /// <summary>The remembered font file, or fontconfig's answer (then remembered); null when there is none.</summary>
+    public static string? FindSans(ProgramCache cache)
+    {
+        if (cache.ReadLine(CacheFile) is { } remembered && IsUsable(remembered)) return remembered;
+        var found = FindSans();
+        if (found is not null) cache.WriteLine(CacheFile, found);
+        return found;
+    }
+
     /// <summary>The path of a readable .ttf/.otf file, or null when fontconfig is missing or names none.</summary>
     public static string? FindSans()
     {

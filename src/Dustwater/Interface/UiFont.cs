@@ -1,3 +1,4 @@
+using Dustwater.Hosting;
 using Raylib_cs;
 
 namespace Dustwater.Interface;
@@ -9,9 +10,9 @@ internal sealed class UiFont : IDisposable
     private const int Codepoints = 256;
     private readonly bool owned;
 
-    public UiFont()
+    public UiFont(ProgramCache? cache = null)
     {
-        var path = SystemFontFinder.FindSans();
+        var path = SystemFontFinder.FindSans(cache ?? ProgramCache.None);
         if (path is not null)
         {
             var font = Raylib.LoadFontEx(path, LoadSize, null, Codepoints);

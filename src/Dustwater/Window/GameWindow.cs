@@ -1,19 +1,21 @@
 using System.Diagnostics;
 using System.Numerics;
+using Dustwater.Audio;
 using Dustwater.Cli;
 using Dustwater.Headless;
-using Dustwater.Hosting;
 using Dustwater.Interface;
+using Dustwater.Hosting;
 using Dustwater.Platform;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Store;
+using Dustwater.Settings;
 using Raylib_cs;
 
 namespace Dustwater.Window;
 
 /// <summary>
 /// The desktop host: opens the window, and every frame reads the input, runs the engine's frame and
-/// draws the active scene, the interface, the overlay and the pause menu. Also serves --screenshot
+/// draws the active scene, the interface, the overlay and the menu (<see cref="PlayLoop"/>). Also serves --screenshot
 /// (fixed 1/60 s frames, then a PNG; a script's store values, input and presses apply as in a
 /// headless run) and --bench-fps (no vsync, no cap, frames counted).
 /// </summary>
@@ -26,30 +28,64 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
 
     public int Run()
     {
-        var store = StoreOpener.ForWindow(options.DataDir, line => Console.Error.WriteLine($"{Program.Name}: {line}"));
-        script.WriteStore(store);
-        var engine = new Engine(store, scenes, randomSeed: RandomSeedFor(options.Mode));
+        var report = (string line) => Console.Error.WriteLine($"{Program.Name}: {line}");
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        var cache = ProgramCache.In(dataFolder);
+        // The game's half of the start (store, engine, scene, models) goes on while the window opens.
+        var starting = GameStart.Begin(scenes, options, script, cache, RandomSeedFor(options.Mode), report);
         var interactive = options.Mode == RunMode.Window;
-        WindowSetup.Open(options.Size, vsync: interactive, fullscreen: options.Fullscreen);
-        Console.CancelKeyPress += OnCancel;
+        // Only a player's own window reads the settings: screenshots and measurements are a function of their command line.
+        var settings = new PlayerSettings(SettingsFile.PathIn(dataFolder), options.Mute);
+        var settingsNotice = interactive ? settings.Load() : null;
+        if (settingsNotice is not null) report(settingsNotice);
+        var chosen = settings.Current;
+        var render = new RenderSettings { Multisampling = options.Multisampling ?? (interactive ? chosen.Multisampling : Multisampling.Auto) };
         try
         {
+            WindowSetup.Open(
+                interactive && !options.SizeGiven ? chosen.WindowSize : options.Size,
+                vsync: interactive && chosen.Vsync,
+                fullscreen: options.Fullscreen || interactive && chosen.Fullscreen,
+                render,
+                cache);
+        }
+        catch
+        {
+            // The store the game's half opened is closed before the window's failure is told (its own failure, if any, goes untold).
+            try { starting.GetAwaiter().GetResult().Dispose(); }
+            catch (Exception) { }
+            throw;
+        }
+        Console.CancelKeyPress += OnCancel;
+        PendingScreenshot? screenshot = null;
+        try
+        {
+            using var start = starting.GetAwaiter().GetResult();
             Raylib.SetTargetFPS(interactive ? WindowSetup.FrameCap : 0);
-            using var parts = new WindowParts();
-            engine.LoadScene(options.Scene ?? 0);
-            return options.Mode switch
+            using var parts = new WindowParts(start.Meshes, start.GroundNoise, cache);
+            // Screenshots and measurements are silent: only a player at the window hears the game.
+            using var audio = interactive && !options.Mute ? AudioOutput.Start(AudioDevice.Open, report) : AudioOutput.Mute();
+            parts.Audio = audio;
+            var engine = start.Engine;
+            switch (options.Mode)
             {
-                RunMode.Screenshot => RunScreenshot(engine, parts),
-                RunMode.BenchFps => RunBench(engine, parts),
-                _ => RunInteractive(engine, parts),
-            };
+                case RunMode.Screenshot: screenshot = RunScreenshot(engine, parts); break;
+                case RunMode.BenchFps: RunBench(engine, parts); break;
+                default: return new PlayLoop(engine, parts, settings, () => quitAsked).Run(settingsNotice);
+            }
         }
         finally
         {
             Console.CancelKeyPress -= OnCancel;
             WindowSetup.Close();
-            (store as IDisposable)?.Dispose();
         }
+        // The picture is written while the window closes; it must be on disk before the run counts as done.
+        if (screenshot is { } shot)
+        {
+            shot.Writing.GetAwaiter().GetResult();
+            Console.WriteLine(shot.Report);
+        }
+        return 0;
     }
 
     /// <summary>
@@ -65,67 +101,32 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         quitAsked = true;
     }
 
-    private int RunInteractive(Engine engine, WindowParts parts)
-    {
-        while (!quitAsked && !Raylib.WindowShouldClose())
-        {
-            var ui = CurrentScale();
-            if (FullscreenToggle.WasAsked()) FullscreenToggle.Toggle();
-            if (Raylib.IsKeyPressed(KeyboardKey.F3)) parts.Overlay.Toggle();
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            {
-                if (parts.Pause.IsOpen) parts.Pause.Close(engine.Time);
-                else parts.Pause.Open(engine.Time);
-            }
+    /// <summary>A screenshot being written, and the line that tells of it once it is.</summary>
+    private readonly record struct PendingScreenshot(Task Writing, string Report);
 
-            if (parts.Pause.IsOpen)
-            {
-                parts.Input.Release(engine.Input, engine.ActiveScene);
-                var pointer = ui.ToReference(Raylib.GetMousePosition());
-                var choice = parts.Pause.Update(pointer, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
-                if (choice == PauseChoice.Quit) break;
-                if (choice == PauseChoice.Resume) parts.Pause.Close(engine.Time);
-                if (choice == PauseChoice.Restart)
-                {
-                    parts.Pause.Close(engine.Time);
-                    engine.LoadScene(engine.ActiveSceneIndex);
-                }
-            }
-            else
-            {
-                parts.Input.Update(engine.Input, engine.ActiveScene, ui);
-            }
-
-            var dt = Raylib.GetFrameTime();
-            TellScreenSize(engine);
-            engine.RunFrame(dt);
-            parts.Overlay.Record(dt, engine);
-            Raylib.BeginDrawing();
-            parts.DrawFrame(engine, ui, withInterface: true);
-            Raylib.EndDrawing();
-        }
-        return 0;
-    }
-
-    private int RunScreenshot(Engine engine, WindowParts parts)
+    /// <summary>Draws the frames and starts writing the last one.</summary>
+    private PendingScreenshot RunScreenshot(Engine engine, WindowParts parts)
     {
         var steps = new StepPlayer(engine, script.Steps, dump: null);
+        Task? writing = null;
         for (var frame = 1; frame <= options.Frames; frame++)
         {
             if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the screenshot was taken.");
             TellScreenSize(engine);
             steps.ApplyDue((frame - 1) * (double)FixedFrameSeconds, frame - 1);
             engine.RunFrame(FixedFrameSeconds);
+            parts.Audio.Update(engine, AudioLevels.Silent);
+            // The picture shows the number keys on the buttons as a player sees them.
+            parts.Numbering.Update(engine.ActiveScene?.TryGetSystem<Platform.Interface.InterfaceSystem>());
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
-            if (frame == options.Frames) FrameCapture.SavePng(options.ScreenshotFile!);
+            if (frame == options.Frames) writing = FrameCapture.SavePngAsync(options.ScreenshotFile!);
             Raylib.EndDrawing();
         }
-        Console.WriteLine($"screenshot: {options.Frames} frames of scene {engine.ActiveSceneIndex} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} in {options.ScreenshotFile}");
-        return 0;
+        return new PendingScreenshot(writing!, $"screenshot: {options.Frames} frames of scene {engine.ActiveSceneIndex} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} in {options.ScreenshotFile}");
     }
 
-    private int RunBench(Engine engine, WindowParts parts)
+    private void RunBench(Engine engine, WindowParts parts)
     {
         var meter = new FpsMeter(BenchWarmUpSeconds, options.BenchSeconds);
         while (!meter.Done)
@@ -133,13 +134,14 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
             if (quitAsked || Raylib.WindowShouldClose()) throw new RunFailedException("the window was closed before the measurement ended.");
             TellScreenSize(engine);
             engine.RunFrame(Raylib.GetFrameTime());
+            parts.Audio.Update(engine, AudioLevels.Silent);
             Raylib.BeginDrawing();
             parts.DrawFrame(engine, CurrentScale(), withInterface: !options.NoInterface);
             Raylib.EndDrawing();
             meter.FrameEnded(parts.World.Stats.DrawCalls, parts.World.Stats.MeshDraws);
         }
-        Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.ActiveSceneIndex, !options.NoInterface));
-        return 0;
+        Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.ActiveSceneIndex, !options.NoInterface, WindowSetup.Samples));
+        Console.WriteLine($"bench-gl renderer={WindowSetup.Renderer ?? "unknown"}");
     }
 
     private static int SessionSeed() => (int)(Stopwatch.GetTimestamp() % int.MaxValue) | 1;

@@ -49,12 +49,41 @@ public class GunShopTests
         var world = AtTheGunsmith(price - 1);
         var saves = world.Store.SaveCount;
 
+        var button = world.Host.Object(operation == "BuyShotgun" ? "GunBuyButton2" : "GunBuyButton1").GetComponent<Platform.Interface.UiButton>()!;
+        Assert.True(button.Dimmed, "a price the money does not cover looks out of reach");
+        world.Host.Sounds.Clear();
+
         world.Host.Press(operation);
+        world.Run(0.1f);
 
         Assert.Equal(price - 1, world.Game.moneyAmount);
         Assert.Equal(saves, world.Store.SaveCount);
         Assert.Equal("EQ B B", Panel(world));
         Assert.Equal(0, world.Cowboy.gunIndex);
+        // Pressing it says why nothing happened, for a moment.
+        Assert.Equal(GameManager.NotEnoughMoneyText, world.Host.LabelText("NoticeText"));
+        Assert.Contains(world.Host.Sounds, s => s.Cue == SoundCues.Refused);
+        world.Run(NoticePanel.DefaultSeconds + 0.2f);
+        Assert.False(world.Shown("NoticePanel"));
+    }
+
+    [Fact]
+    public void A_price_the_money_covers_looks_ready_and_the_button_dims_once_the_money_is_spent()
+    {
+        var world = AtTheGunsmith(DoubleBulPrice + 10);
+        var doubleBul = world.Host.Object("GunBuyButton1").GetComponent<Platform.Interface.UiButton>()!;
+        var shotgun = world.Host.Object("GunBuyButton2").GetComponent<Platform.Interface.UiButton>()!;
+        Assert.False(doubleBul.Dimmed);
+        Assert.True(shotgun.Dimmed);
+
+        world.Game.ChangeMoneyAmount(ShotgunPrice);
+        world.Run(0.05f);
+        Assert.False(shotgun.Dimmed);
+        world.Host.Press("BuyDoubleBul");
+        world.Game.ChangeMoneyAmount(-world.Game.moneyAmount);
+        world.Run(0.05f);
+        Assert.True(shotgun.Dimmed);
+        Assert.False(world.Shown("NoticePanel"));
     }
 
     [Fact]

@@ -76,6 +76,8 @@ public class OutOfRangeSaveTests
         Row(StoreKeys.ThiefIsShown, int.MinValue, 7, r => Assert.False(r.Tutorial.thiefIsShown)),
         Row(StoreKeys.MeatsIndexInRench, 50, 7, r => AssertRack(r.Host.Find<MeatManager>().meats, 10), (StoreKeys.RnechUnlocked, 1)),
         Row(StoreKeys.MilksIndexInRench, -3, 7, r => AssertRack(r.Host.Find<MilkManager>().milks, 0), (StoreKeys.RnechUnlocked, 1)),
+        Row(StoreKeys.CowsCount, -4, 7, r => Assert.Empty(r.Host.Find<Dustwater.Game.Farm.RenchWorker>().cowControllers), (StoreKeys.RnechUnlocked, 1)),
+        Row(StoreKeys.CowsCount, int.MaxValue, 7, r => Assert.Equal(Dustwater.Game.Farm.RenchWorker.MostCowsKept, r.Host.Find<Dustwater.Game.Farm.RenchWorker>().cowControllers.Count), (StoreKeys.RnechUnlocked, 1)),
         Row(StoreKeys.MoneysIndexInStable, 1000, 7, r => AssertRack(r.Host.Object("StableCoinPile").GetComponent<MoneyManager>()!.moneys, 48)),
         Row(StoreKeys.MoneysIndexInSheriff, -1, 7, r => AssertRack(r.Host.Object("SheriffCoinPile").GetComponent<MoneyManager>()!.moneys, 0)),
         Row(StoreKeys.MoneysIndexInDuel, 121, 7, r => AssertRack(r.Host.Object("DuelCoinPile").GetComponent<MoneyManager>()!.moneys, 120)),
@@ -120,8 +122,8 @@ public class OutOfRangeSaveTests
         var rowed = Cases.Select(c => c.Key).ToHashSet();
         var keys = typeof(StoreKeys).GetFields().Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => (string)f.GetRawConstantValue()!)
             .Where(k => k != StoreKeys.GunInEquipmentsPrefix)
-            // The ranch worker's cows and the duel's level belong to their subsystems, which read them into range themselves.
-            .Where(k => k is not (StoreKeys.CowsCount or StoreKeys.DuelLevel));
+            // The duel's level belongs to the duel, which reads it into range itself.
+            .Where(k => k is not StoreKeys.DuelLevel);
         var missing = keys.Where(k => !rowed.Contains(k)).ToList();
         Assert.True(missing.Count == 0, "Keys without a row: " + string.Join(", ", missing));
     }

@@ -19,6 +19,9 @@ public class TemplateCopyTests
         public string note = "";
         public Vector3 offset;
         [NotCopied] public int runtimeOnly = 7;
+        public readonly List<Transform> kept = new();
+        public object? anything;
+        public IReadOnlyList<Transform>? view;
         public int CreateCount;
 
         protected internal override void OnCreate() => CreateCount++;
@@ -56,6 +59,9 @@ public class TemplateCopyTests
             h.note = "boss";
             h.offset = new Vector3(1, 2, 3);
             h.runtimeOnly = 99;
+            h.kept.Add(b.Transform);
+            h.anything = a.Transform;
+            h.view = new List<Transform> { b.Transform, s.Outside };
             b.Tag = "Enemy";
             b.Layer = 8;
             s.Template = root;
@@ -86,6 +92,11 @@ public class TemplateCopyTests
         Assert.Equal([0.5f], h.weights);
         Assert.Equal((3, "boss", new Vector3(1, 2, 3)), (h.count, h.note, h.offset));
         Assert.Equal(7, h.runtimeOnly);
+        // A read-only field and fields of open types are remapped as well.
+        Assert.Equal([b.Transform], h.kept);
+        Assert.Same(a.Transform, h.anything);
+        Assert.Equal([b.Transform, s.Outside], h.view);
+        Assert.NotSame(s.Source.view, h.view);
         Assert.Equal(("Enemy", 8), (b.Tag, b.Layer));
         Assert.Equal(new Vector3(11, 2, 0), b.Transform.Position);
     }
@@ -138,5 +149,57 @@ public class TemplateCopyTests
         var first = host.Scene.Instantiate(s.Template);
         var second = host.Scene.Instantiate(first);
         Assert.Same(second.FindChild("B")!.Transform, second.GetComponent<Holder>()!.inside);
+    }
+
+    private sealed class Bare : Behaviour;
+
+    /// <summary>Forty numbers, flags and a vector: fields a copy must not box one by one.</summary>
+#pragma warning disable CS0649 // only their number matters, not their values
+    private sealed class Settings : Behaviour
+    {
+        public float a0, a1, a2, a3, a4, a5, a6, a7, a8, a9, b0, b1, b2, b3, b4, b5, b6, b7, b8, b9;
+        public int c0, c1, c2, c3, c4, c5, c6, c7, c8, c9;
+        public bool d0, d1, d2, d3, d4, d5, d6, d7;
+        public Vector3 e0;
+    }
+#pragma warning restore CS0649
+
+    [Fact]
+    public void A_copy_allocates_only_the_copy_whatever_number_and_flag_fields_it_has()
+    {
+        SceneObject bare = null!, settings = null!;
+        var host = TestWorld.Host(scene =>
+        {
+            var templates = scene.CreateObject("Templates");
+            templates.SetActive(false);
+            bare = scene.CreateObject("Bare", templates);
+            bare.AddComponent<Bare>();
+            settings = scene.CreateObject("Settings", templates);
+            settings.AddComponent<Settings>().a3 = 4.5f;
+        });
+        var copied = host.Scene.Instantiate(settings).GetComponent<Settings>()!;
+        Assert.Equal(4.5f, copied.a3);
+
+        // The least of several copies: the scene's own lists grow now and then as copies pile up.
+        long Least(SceneObject template)
+        {
+            var least = long.MaxValue;
+            for (var i = 0; i < 5; i++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                host.Scene.Instantiate(template);
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
+        }
+        Least(bare);
+        Least(settings);
+        // The one difference is the fields themselves, as much as making the two behaviours differs by.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _ = new Settings();
+        var middle = GC.GetAllocatedBytesForCurrentThread();
+        _ = new Bare();
+        var fields = (middle - before) - (GC.GetAllocatedBytesForCurrentThread() - middle);
+        Assert.Equal(fields, Least(settings) - Least(bare));
     }
 }

@@ -11,6 +11,7 @@ public sealed class LayoutTests
     [InlineData(1920, 720, 0.5f, 1.2247f)]
     [InlineData(1920, 720, 0, 1.5f)]
     [InlineData(1920, 720, 1, 1)]
+    [InlineData(333, 999, 0.5f, 0.4625f)] // portrait: a panel 720 wide still fits across
     public void The_canvas_scales_with_the_window(float width, float height, float match, float scale)
     {
         var canvas = new UiCanvas { MatchWidthOrHeight = match };

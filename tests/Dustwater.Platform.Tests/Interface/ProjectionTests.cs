@@ -51,4 +51,26 @@ public sealed class ProjectionTests
         Assert.Equal(sx, back.Position.X, 0.05f);
         Assert.Equal(sy, back.Position.Y, 0.05f);
     }
+
+    public static TheoryData<int, int> Screens => new() { { 1280, 720 }, { 333, 999 }, { 720, 720 }, { 1024, 768 }, { 2560, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_narrow_or_portrait_screen_keeps_at_least_the_horizontal_view_of_a_wide_one(int width, int height)
+    {
+        // The edges of what a 16:9 screen shows, 10 ahead of a camera with a 60-degree vertical view.
+        var halfWidthAt10 = MathF.Tan(30 * Mathx.Deg2Rad) * 16f / 9f * 10f;
+        var host = UiTestScene.Make(_ => { }, fieldOfView: 60);
+        host.ScreenSize = new Vector2(width, height);
+        var camera = Rendering.Camera.MainOf(host.Scene)!;
+        foreach (var x in new[] { -halfWidthAt10 * 0.99f, halfWidthAt10 * 0.99f })
+        {
+            var p = camera.WorldToScreen(new Vector3(x, 0, 10));
+            Assert.True(p.InFront && p.Position.X >= 0 && p.Position.X <= width, $"{width}x{height}: x {x:0.0} lands at {p.Position.X:0}");
+        }
+        // The vertical view never closes below its own setting, and a wide screen keeps it as it is.
+        var vertical = camera.VerticalFieldOfViewFor(new Vector2(width, height));
+        Assert.True(vertical >= 60f - 1e-3f);
+        if (width * 9 >= height * 16) Assert.Equal(60f, vertical);
+    }
 }

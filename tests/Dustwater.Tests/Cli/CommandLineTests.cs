@@ -1,4 +1,5 @@
 using Dustwater.Cli;
+using Dustwater.Settings;
 
 namespace Dustwater.Tests.Cli;
 
@@ -43,6 +44,14 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("", null)]
+    [InlineData("--msaa on", "On")]
+    [InlineData("--msaa OFF", "Off")]
+    [InlineData("--screenshot a.png --msaa auto", "Auto")]
+    public void Multisampling_is_chosen_on_the_command_line_or_left_to_the_settings(string args, string? expected) =>
+        Assert.Equal(expected is null ? null : Enum.Parse<Multisampling>(expected), Read(args.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Multisampling);
+
+    [Theory]
     [InlineData("--size 100x100", "out of range")]
     [InlineData("--size wide", "WIDTHxHEIGHT")]
     [InlineData("--size 1280x", "WIDTHxHEIGHT")]
@@ -62,6 +71,8 @@ public sealed class CommandLineTests
     [InlineData("--bench-fps -1", "positive")]
     [InlineData("--no-ui", "--no-ui goes with")]
     [InlineData("--colour red", "--colour")]
+    [InlineData("--msaa 8x", "auto, on or off")]
+    [InlineData("--headless --seconds 5 --msaa on", "no window")]
     public void Mistakes_are_refused_with_a_message_that_names_them(string args, string expected)
     {
         var e = Assert.Throws<UsageException>(() => Read(args.Split(' ')));

@@ -49,4 +49,28 @@ public sealed class ViewCameraTests
     [InlineData(0f, 0f, -1f, 2f, true)]      // big enough to reach in front
     public void The_frustum_keeps_what_can_be_seen(float x, float y, float z, float radius, bool visible) =>
         Assert.Equal(visible, Ahead().Frustum.SphereVisible(new Vector3(x, y, z), radius));
+
+    [Theory]
+    [InlineData(333, 999)]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    public void The_drawn_view_of_a_narrow_window_keeps_the_width_of_a_wide_one_and_agrees_with_the_interface(int width, int height)
+    {
+        var scenes = new Dustwater.Platform.Scenes.SceneRegistry().Add(0, "view", scene =>
+        {
+            var camera = scene.CreateObject("MainCamera").AddComponent<Dustwater.Platform.Rendering.Camera>();
+            scene.MainCamera = camera;
+        });
+        var host = new Dustwater.Platform.Hosting.HeadlessHost(scenes).Load(0);
+        host.ScreenSize = new Vector2(width, height);
+        var camera = Dustwater.Platform.Rendering.Camera.MainOf(host.Scene)!;
+        var view = ViewCamera.From(camera, width, height);
+        var edge = new Vector3(MathF.Tan(30f * Mathx.Deg2Rad) * 16f / 9f * 10f * 0.99f, 3f, 10f);
+        Assert.True(view.WorldToScreen(edge, out var drawn));
+        Assert.InRange(drawn.X, 0f, width);
+        // The interface's projection puts the point where it is drawn.
+        var projected = camera.WorldToScreen(edge).Position;
+        Assert.Equal(drawn.X, projected.X, 0.5f);
+        Assert.Equal(drawn.Y, projected.Y, 0.5f);
+    }
 }

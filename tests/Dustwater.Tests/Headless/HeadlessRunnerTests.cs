@@ -126,6 +126,29 @@ public sealed class HeadlessRunnerTests
     }
 
     [Fact]
+    public void A_tap_holds_the_touch_for_one_frame_and_gives_back_the_held_touch()
+    {
+        var dump = Run(ProbeScenes.WithPlayer(), """
+            {"seconds": 1,
+             "steps": [
+               {"at": 0.1, "tap": true},
+               {"at": 0.2, "snapshot": "after one tap"},
+               {"at": 0.3, "tap": true},
+               {"at": 0.5, "touch": true},
+               {"at": 0.6, "tap": true},
+               {"at": 0.7, "snapshot": "held"}
+             ]}
+            """, out _);
+        var first = Player(Snapshot(dump, "after one tap")).GetProperty("fields");
+        Assert.Equal(1, first.GetProperty("touchDowns").GetInt32());
+        Assert.False(first.GetProperty("touchHeld").GetBoolean());
+        // A tap while the touch is held adds no press and leaves it held.
+        var held = Player(Snapshot(dump, "held")).GetProperty("fields");
+        Assert.Equal(3, held.GetProperty("touchDowns").GetInt32());
+        Assert.True(held.GetProperty("touchHeld").GetBoolean());
+    }
+
+    [Fact]
     public void Place_puts_the_player_at_a_named_object()
     {
         var dump = Run(ProbeScenes.WithPlayer(), """{"seconds": 1, "steps": [{"at": 0.5, "place": "Shop"}, {"at": 0.5, "snapshot": "placed"}]}""", out _);

@@ -20,13 +20,16 @@ public sealed class ScriptParserTests
                {"at": 2.5, "press": "EquipGun", "argument": 1},
                {"at": 3.0, "key": "Space"},
                {"at": 3.5, "place": "Shop"},
-               {"at": 4.0, "snapshot": "after the shop"}
+               {"at": 4.0, "snapshot": "after the shop"},
+               {"at": 4.5, "tap": true}
              ]}
             """);
         Assert.Equal((1, 6f), (s.Scene, s.Seconds));
         Assert.Equal([new("MoneyAmount", 50), new("LevelNumber", 2)], s.Store);
         Assert.Equal(["Shop", "Stable"], s.Watch);
-        Assert.Equal(7, s.Steps.Count);
+        Assert.Equal(8, s.Steps.Count);
+        Assert.True(s.Steps[7].Tap);
+        Assert.False(s.Steps[6].Tap);
         Assert.Equal((new Vector2(1, 0), true, new Vector2(640.5f, 420)), (s.Steps[0].Joystick, s.Steps[0].Touch, s.Steps[0].Pointer));
         Assert.Null(s.Steps[1].Pointer);
         Assert.Equal(new Vector2(0, -0.5f), s.Steps[1].Joystick);
@@ -71,6 +74,8 @@ public sealed class ScriptParserTests
     [InlineData("""{"steps": [{"at": 2, "touch": true}, {"at": 1, "touch": false}]}""", "steps[1].at: 1 s comes before the previous step's 2 s")]
     [InlineData("""{"seconds": 3, "steps": [{"at": 4, "touch": true}]}""", "after the run ends at 3 s")]
     [InlineData("""{"steps": [{"at": -1, "touch": true}]}""", "at least 0")]
+    [InlineData("""{"steps": [{"at": 1, "tap": false}]}""", "steps[0].tap: wants true")]
+    [InlineData("""{"steps": [{"at": 1, "tap": true, "touch": true}]}""", "contradict")]
     public void Broken_scripts_are_refused_with_where_and_what(string json, string expected)
     {
         var e = Assert.Throws<UsageException>(() => Parse(json));

@@ -8,16 +8,23 @@ public sealed class UiScaleTests
     [Theory]
     [InlineData(1280, 720, 1f, 0f, 0f)]
     [InlineData(2560, 1440, 2f, 0f, 0f)]
-    [InlineData(1920, 720, 1f, 320f, 0f)]   // wider: centred sideways
-    [InlineData(1280, 1024, 1f, 0f, 152f)]  // taller: centred up and down
+    [InlineData(1920, 720, 1f, 320f, 0f)]         // wider: centred sideways
+    [InlineData(1280, 1024, 1.28f, -179.2f, 51.2f)] // taller: as wide as the menu's widest lines allow, centred
     [InlineData(640, 360, 0.5f, 0f, 0f)]
+    [InlineData(333, 999, 0.333f, -46.62f, 379.62f)] // portrait: the menu's widest lines still fit across
     public void The_reference_screen_scales_uniformly_and_centres(float w, float h, float factor, float ox, float oy)
     {
         var s = UiScale.For(w, h);
-        Assert.Equal(factor, s.Factor, 4);
-        Assert.Equal(new Vector2(ox, oy), s.Offset);
+        Assert.Equal(factor, s.Factor, 3);
+        Assert.Equal(ox, s.Offset.X, 1);
+        Assert.Equal(oy, s.Offset.Y, 1);
         var corner = s.ToScreen(new Vector2(1280, 720));
-        Assert.Equal(new Vector2(w - ox, h - oy), corner);
-        Assert.Equal(new Vector2(640, 360), s.ToReference(s.ToScreen(new Vector2(640, 360))));
+        Assert.Equal(w - ox, corner.X, 1);
+        Assert.Equal(h - oy, corner.Y, 1);
+        var middle = s.ToReference(s.ToScreen(new Vector2(640, 360)));
+        Assert.Equal(640f, middle.X, 2);
+        Assert.Equal(360f, middle.Y, 2);
+        // The widest lines of the menu, 1000 reference pixels about the middle, lie on the window.
+        Assert.True(s.ToScreen(new Vector2(140, 0)).X >= -0.5f && s.ToScreen(new Vector2(1140, 0)).X <= w + 0.5f);
     }
 }

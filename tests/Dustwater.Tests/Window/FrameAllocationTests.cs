@@ -50,11 +50,16 @@ public sealed class FrameAllocationTests
             using var parts = new WindowParts();
             parts.Overlay.Visible = true;
             engine.LoadScene(0);
+            using var dir = new TempDir();
+            var settings = new PlayerSettings(dir.File("settings.json"), muted: true);
+            var loop = new PlayLoop(engine, parts, settings, () => false);
+            loop.Begin();
+            parts.ShowFps = true;
             // Warm-up: models upload, buffers grow to what the scene needs, the effects fill up.
-            for (var i = 0; i < 120; i++) Frame(engine, parts);
+            for (var i = 0; i < 120; i++) loop.Frame();
 
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 240; i++) Frame(engine, parts);
+            for (var i = 0; i < 240; i++) loop.Frame();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             return new SteadyFrames(allocated, parts.World.Stats.Particles, parts.World.Stats.MeshDraws);
         }
@@ -62,18 +67,5 @@ public sealed class FrameAllocationTests
         {
             WindowSetup.Close();
         }
-    }
-
-    // The interactive window's frame: input, the engine's frame, the overlay's figures, the drawing.
-    private static void Frame(Engine engine, WindowParts parts)
-    {
-        var ui = UiScale.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        parts.Input.Update(engine.Input, engine.ActiveScene, ui);
-        engine.Input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-        engine.RunFrame(FrameSeconds);
-        parts.Overlay.Record(FrameSeconds, engine);
-        Raylib.BeginDrawing();
-        parts.DrawFrame(engine, ui, withInterface: true);
-        Raylib.EndDrawing();
     }
 }

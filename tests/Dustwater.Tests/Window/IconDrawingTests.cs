@@ -14,14 +14,14 @@ namespace Dustwater.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class IconDrawingTests : IDisposable
 {
-    private const int Box = 120;
-    private const int Gap = 20;
+    private const int Box = 100;
+    private const int Gap = 16;
     private const int Top = 300;
-    private static readonly string[] Icons = ["unknown", "gun", "lock", "meat", "milk", "pumpkin", "tomato"];
+    private static readonly string[] Icons = ["unknown", "revolver", "doublebul", "shotgun", "lock", "meat", "milk", "pumpkin", "tomato", "ring"];
 
     private readonly ShowcaseRenderer renderer = new();
 
-    private static int Left(int i) => 100 + i * (Box + Gap);
+    private static int Left(int i) => 60 + i * (Box + Gap);
 
     private static SceneRegistry Scenes(string variant) => ShowcaseScene.Registry(AddIconRow);
 
@@ -53,7 +53,7 @@ public sealed class IconDrawingTests : IDisposable
     }
 
     [WindowFact]
-    public void Every_goods_icon_is_a_picture_of_its_own_and_not_the_plain_disc()
+    public void Every_goods_icon_and_each_gun_is_a_picture_of_its_own_and_not_the_plain_disc()
     {
         using var picture = renderer.Render(Scenes, "icons");
         var masks = new List<bool[]>();

@@ -12,23 +12,29 @@ using Dustwater.Window;
 namespace Dustwater.Tests.Window;
 
 /// <summary>
-/// Every text of the game's interface, in the program's own font at the reference size, fits the box
-/// it is laid out in: a label or a button caption that runs over its box spills onto its neighbours.
+/// Every text of the game's interface, in the program's own font, fits the box it is laid out in and
+/// the board it stands on (the signs over the world among them), at every window shape: a label or a
+/// button caption that runs over its box spills onto its neighbours.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class InterfaceTextFitTests
 {
     /// <summary>The panels a player opens in play, shown here all at once so their texts are laid out.</summary>
     private static readonly string[] Panels = ["ShopPanel", "GunPanel", "ResetPanel", "FullCapacityPanel", "HorseButtons", "MilkConInShopPanel", "PumpkinConInShopPanel", "TomatoConInShopPanel",
-        "DuelPanel", "DuelLevelPanel", "DuelTimerPanel", "DuelWinBanner", "DuelLoseBanner", "NextDuelTimer"];
+        "DuelPanel", "DuelLevelPanel", "DuelTimerPanel", "DuelWinBanner", "DuelLoseBanner", "NextDuelTimer",
+        "NoticePanel", "BringMoreHorsesPanelCanvas", "StableArea", "SheriffArea", "ShopArea", "SaloonArea",
+        "TamingPanel", "WagonPanel", "RopeEquippedBadge"];
 
-    public static TheoryData<int> Levels => [1, 7];
+    public static TheoryData<int, string> Levels => new()
+    {
+        { 1, "1280x720" }, { 7, "1280x720" }, { 7, "333x999" }, { 7, "1920x1080" }, { 1, "960x540" }, { 7, "2560x1080" },
+    };
 
     [WindowTheory]
     [MemberData(nameof(Levels))]
-    public void Every_label_and_button_caption_fits_its_box(int tutorialLevel)
+    public void Every_label_and_button_caption_fits_its_box_and_its_board(int tutorialLevel, string screen)
     {
-        var overflowing = WindowProcess.Run(MeasureTexts, tutorialLevel.ToString(CultureInfo.InvariantCulture));
+        var overflowing = WindowProcess.Run(MeasureTexts, tutorialLevel.ToString(CultureInfo.InvariantCulture), screen);
         Assert.True(overflowing.Count == 0, string.Join("; ", overflowing));
     }
 
@@ -39,7 +45,8 @@ public sealed class InterfaceTextFitTests
         try
         {
             using var font = new UiFont();
-            return Overflowing(new TextPainter(font), check.Int(0));
+            var size = check.Arg(1).Split('x');
+            return Overflowing(new TextPainter(font), check.Int(0), new System.Numerics.Vector2(int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture)));
         }
         finally
         {
@@ -47,7 +54,7 @@ public sealed class InterfaceTextFitTests
         }
     }
 
-    private static List<string> Overflowing(TextPainter text, int tutorialLevel)
+    private static List<string> Overflowing(TextPainter text, int tutorialLevel, System.Numerics.Vector2 screen)
     {
         var store = new MemoryStore(new Dictionary<string, int> { ["LevelNumber"] = 1, ["TutLevel"] = tutorialLevel, ["PlayerHorseType"] = 1, ["MoneyAmount"] = 88888 })
         {
@@ -56,7 +63,7 @@ public sealed class InterfaceTextFitTests
                 ? new StoreNotice(StoreProblem.DamagedFileMovedAside, "save.db.damaged-20261224-205425-12")
                 : new StoreNotice(StoreProblem.CannotSave, "another copy of the game is using the saved game"),
         };
-        var host = new HeadlessHost(GameScenes.Create(), store);
+        var host = new HeadlessHost(GameScenes.Create(), store) { ScreenSize = screen };
         host.Load(0);
         host.Step();
         foreach (var name in Panels) host.Scene.Find(name)?.SetActive(true);
@@ -77,7 +84,17 @@ public sealed class InterfaceTextFitTests
             var measured = text.Measure(caption, size * placement.Scale.Y);
             if (measured.X > placement.Rect.Width + 1 || measured.Y > placement.Rect.Height + 1)
                 found.Add($"{elements[i].SceneObject.Name} \"{caption}\" is {measured.X:0}x{measured.Y:0} in {placement.Rect.Width:0}x{placement.Rect.Height:0}");
+            // A text on a board (a sign, a row of a panel) stays on it.
+            if (elements[i].SceneObject.Parent?.GetComponent<UiPanel>() is { IsShown: true } board && !Within(TextBox(placement.Rect, measured), board.ScreenRect))
+                found.Add($"{elements[i].SceneObject.Name} \"{caption}\" runs off its board {board.SceneObject.Name}");
         }
         return found;
     }
+
+    /// <summary>Where a text of this measured size sits, centred in its box.</summary>
+    private static PixelRect TextBox(PixelRect box, System.Numerics.Vector2 measured) =>
+        new(box.Center.X - measured.X / 2, box.Center.Y - measured.Y / 2, measured.X, measured.Y);
+
+    private static bool Within(PixelRect inner, PixelRect outer) =>
+        inner.X >= outer.X - 1 && inner.Y >= outer.Y - 1 && inner.X + inner.Width <= outer.X + outer.Width + 1 && inner.Y + inner.Height <= outer.Y + outer.Height + 1;
 }

@@ -12,10 +12,10 @@ using Raylib_cs;
 namespace Dustwater.Tests.Window;
 
 /// <summary>What a run of frames drew in its last frame, and the managed memory the frames from the measured one on allocated.</summary>
-public sealed record FrameCounts(string Png, int MeshDraws, int ChunkDraws, int Batched, long Allocated);
+public sealed record FrameCounts(string Png, int MeshDraws, int ChunkDraws, int Batched, long Allocated, bool SkyDrawn);
 
 /// <summary>What a run of frames left: the last frame's picture and its counts.</summary>
-public sealed record DrawnFrames(Picture Picture, int MeshDraws, int ChunkDraws, int Batched, long Allocated) : IDisposable
+public sealed record DrawnFrames(Picture Picture, int MeshDraws, int ChunkDraws, int Batched, long Allocated, bool SkyDrawn) : IDisposable
 {
     public void Dispose() => Picture.Dispose();
 }
@@ -38,7 +38,7 @@ public sealed class WorldFrameRunner : IDisposable
         var counts = WindowProcess.RunInFolder(dir.Path, Draw, StaticMethod.NameOf(scenes), variant,
             frames.ToString(CultureInfo.InvariantCulture), batchStatics.ToString(), measureFrom.ToString(CultureInfo.InvariantCulture));
         Pictures.Keep(counts.Png);
-        return new DrawnFrames(new Picture(counts.Png), counts.MeshDraws, counts.ChunkDraws, counts.Batched, counts.Allocated);
+        return new DrawnFrames(new Picture(counts.Png), counts.MeshDraws, counts.ChunkDraws, counts.Batched, counts.Allocated, counts.SkyDrawn);
     }
 
     // In the window process.
@@ -72,7 +72,7 @@ public sealed class WorldFrameRunner : IDisposable
             FrameCapture.SavePng(png);
             Raylib.EndDrawing();
             var stats = parts.World.Stats;
-            return new FrameCounts(png, stats.MeshDraws, stats.ChunkDraws, parts.World.Statics.BatchedCount, allocated);
+            return new FrameCounts(png, stats.MeshDraws, stats.ChunkDraws, parts.World.Statics.BatchedCount, allocated, stats.SkyDrawn);
         }
         finally
         {

@@ -9,6 +9,9 @@ namespace Dustwater.Game.World;
 /// <summary>The cowboy at his start, his horses at the hitching rail, and the main camera behind him.</summary>
 internal static class PlayerBuilder
 {
+    /// <summary>Height of the tutorial's arrow above the cowboy's feet.</summary>
+    public const float TutorialArrowHeight = 1.1f;
+
     public static PlayerPlaces Build(WorldContext ctx)
     {
         var start = ctx.Place("PlayerStart", TownLayout.PlayerStart, null);
@@ -21,9 +24,10 @@ internal static class PlayerBuilder
         foreach (var part in new[] { cowboy.Lasso, cowboy.RopeHand, cowboy.RopeLoop, cowboy.CarryPoint, cowboy.GroundSensor, cowboy.Middle, cowboy.Dust, cowboy.Coins })
             ctx.Register(part);
         var aim = ctx.Place("PlayerAimTarget", TownLayout.PlayerStart + new Vector3(0, 1.2f, 4), null);
-        var arrow = ctx.Place("TutorialArrow", new Vector3(0, 0.25f, 0), cowboy.Rig.Root);
-        arrow.Transform.LocalScale = new Vector3(1.8f);
-        arrow.AddComponent<Renderer>().Model = PropModels.PointerArrow;
+        // At his waist it clears his legs on foot and the horse's back when he rides, where he sits higher.
+        var arrow = ctx.Place("TutorialArrow", new Vector3(0, TutorialArrowHeight, 0), cowboy.Rig.Root);
+        arrow.Transform.LocalScale = new Vector3(1.6f);
+        arrow.AddComponent<Renderer>().Model = PropModels.TutorialPointer;
         arrow.SetActive(false);
 
         var stands = new SceneObject[TownLayout.PlayerHorseStands.Length];

@@ -26,7 +26,8 @@ public static class RanchLayout
     public static readonly Vector3 ThiefPoint = new(0, 0, 3);
 
     public static readonly Vector3 Barn = new(-12, 0, 11);
-    public static readonly Vector3 BarnSize = new(14, 8, 10);
+    /// <summary>Its height reaches the ridge of the roof, so the camera keeps clear of it.</summary>
+    public static readonly Vector3 BarnSize = new(14, 12.5f, 10);
     /// <summary>Where cows are milked, in front of the barn doors, and where the worker stands meanwhile.</summary>
     public static readonly Vector3 MilkingPoint = new(-12, 0, 3.2f);
     public static readonly Vector3 MilkingPlace = new(-5.5f, 0, 3.5f);

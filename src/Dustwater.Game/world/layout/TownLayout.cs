@@ -67,7 +67,8 @@ public static class TownLayout
 
         /// <summary>The big stable barn behind the stalls.</summary>
         public static readonly Vector3 Barn = new(0, 0, 17.5f);
-        public static readonly Vector3 BarnSize = new(26, 9, 9);
+        /// <summary>Its height reaches the ridge of the steep roof, so the camera keeps clear of it.</summary>
+        public static readonly Vector3 BarnSize = new(26, 20, 9);
     }
 
     public static class Sheriff

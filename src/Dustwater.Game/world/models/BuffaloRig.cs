@@ -35,11 +35,34 @@ public static class BuffaloRig
             pieces[i].AddComponent<Renderer>().Model = PickupModels.MeatPiece;
         }
         var dust = scene.CreateObject(ExplosionDustName, rig.Root);
-        dust.Transform.LocalScale = new Vector3(2.4f);
-        dust.AddComponent<Renderer>().Model = PropModels.Dust;
+        FallDust(dust);
         dust.SetActive(false);
         var detector = scene.CreateObject(DetectorName, rig.Root);
         detector.Transform.LocalPosition = new Vector3(0, 1, 0);
         return new BuffaloParts(rig, carcass, meats, pieces, dust, detector);
+    }
+
+    /// <summary>
+    /// The cloud the buffalo raises as it falls: soft puffs that spread, drift up and fade within a
+    /// second and a half, then the effect hides itself. A solid model here read as grey boulders
+    /// lying by the carcass.
+    /// </summary>
+    private static void FallDust(SceneObject dust)
+    {
+        var puffs = dust.AddComponent<Dustwater.Platform.Effects.ParticleEffect>();
+        puffs.BurstCount = 28;
+        puffs.MaxParticles = 28;
+        puffs.EmissionRate = 0;
+        puffs.Duration = 0.2f;
+        puffs.Lifetime = 1.5f;
+        puffs.Speed = 1.6f;
+        puffs.Spread = 80f;
+        puffs.EmitterRadius = 1.2f;
+        puffs.Gravity = new Vector3(0, 0.4f, 0);
+        puffs.StartSize = 0.5f;
+        puffs.EndSize = 1.3f;
+        puffs.StartColor = new Rgba(214, 190, 150, 170);
+        puffs.EndColor = new Rgba(214, 190, 150, 0);
+        puffs.HideWhenDone = true;
     }
 }

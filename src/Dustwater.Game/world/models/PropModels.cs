@@ -197,6 +197,14 @@ public static class PropModels
         Cone(V(0, -0.06f, 0), 0.22f, 0.16f, Palette.Tomato, V(180, 0, 0)));
 
     /// <summary>A flat arrow on a pole that turns to point at its target.</summary>
+    /// <summary>
+    /// The tutorial's arrow, turning about its pivot on the cowboy: the shaft starts a step away from
+    /// his middle, so it never runs through his legs or the horse under him.
+    /// </summary>
+    public static readonly Model TutorialPointer = new("TutorialPointer",
+        Box(V(0, 0, 1.05f), V(0.22f, 0.06f, 0.7f), Palette.Mustard),
+        Cone(V(0, 0, 1.55f), 0.5f, 0.4f, Palette.Mustard, V(90, 0, 0)));
+
     public static readonly Model PointerArrow = new("PointerArrow",
         Box(V(0, 0, 0), V(0.22f, 0.06f, 0.8f), Palette.Mustard),
         Cone(V(0, 0, 0.55f), 0.5f, 0.4f, Palette.Mustard, V(90, 0, 0)));
