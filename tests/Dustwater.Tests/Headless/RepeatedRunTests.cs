@@ -24,6 +24,10 @@ public sealed class RepeatedRunTests
         { "gunmen", "behaviours.EnemyManager.fields.zoneIndex", 1 },
         // Standing in the ranch's paying zone until it is paid for.
         { "unlock", "store.RnechUnlocked", 1 },
+        // Among the wild herd on foot: the lasso swings, the lifted finger throws it, a horse is roped.
+        { "lasso", "shownPerTag.Captured", 1 },
+        // Three cows in the ranch: the worker milks them through his cycle, cans and meat go on the racks.
+        { "milking", "store.MilksIndexInRench", 3 },
     };
 
     private static string ScriptFile(string name) => Path.Combine(AppContext.BaseDirectory, "Headless", "Scripts", name + ".json");
