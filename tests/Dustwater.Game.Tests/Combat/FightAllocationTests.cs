@@ -71,6 +71,11 @@ public class FightAllocationTests
         var groups = 0;
         var allocated = Least(() =>
         {
+            // Each round starts with the street empty again, so the rounds bring up crowds of one
+            // size: with gunmen piling up round after round, every round met a crowd bigger than
+            // any before, and the physics engine's own scratch lists grew in each (more so when
+            // tests beside this one step worlds of their own).
+            spawner.HideEnemiesOnTheGround();
             groups = 0;
             var made = -1;
             var quiet = 0L;
