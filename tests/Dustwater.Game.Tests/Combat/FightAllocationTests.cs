@@ -12,6 +12,7 @@ namespace Dustwater.Game.Tests.Combat;
 /// group after group the only bytes are the new gunmen themselves, made in the frame they are sent and
 /// the one after (their bullet pools).
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public class FightAllocationTests
 {
     private const float Frame = 1f / 60f;
@@ -71,11 +72,6 @@ public class FightAllocationTests
         var groups = 0;
         var allocated = Least(() =>
         {
-            // Each round starts with the street empty again, so the rounds bring up crowds of one
-            // size: with gunmen piling up round after round, every round met a crowd bigger than
-            // any before, and the physics engine's own scratch lists grew in each (more so when
-            // tests beside this one step worlds of their own).
-            spawner.HideEnemiesOnTheGround();
             groups = 0;
             var made = -1;
             var quiet = 0L;
