@@ -7,6 +7,8 @@ using Dustwater.Game.Tests.Pickups;
 
 namespace Dustwater.Game.Tests.Outlaws;
 
+/// <summary>The outlaws round the cowboy at once make no garbage once their fight and the raid are under way.</summary>
+[Collection(AllocationCollection.Name)]
 public class OutlawsSteadyStateTests
 {
     [Fact]
