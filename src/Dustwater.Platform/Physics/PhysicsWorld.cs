@@ -63,6 +63,9 @@ public sealed partial class PhysicsWorld : SceneSystem
     public int BodyCount => bodies.Count;
     public int ColliderCount => colliders.Count;
 
+    /// <summary>Simulation bodies kept aside for hidden bodies and colliders, until their objects are destroyed.</summary>
+    public int ParkedCount => parkedBodies.Count + parkedStatics.Count;
+
     internal World Jitter => jitter;
     internal IReadOnlyList<Collider> Colliders => colliders;
 

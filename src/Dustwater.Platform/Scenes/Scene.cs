@@ -58,6 +58,15 @@ public sealed class Scene
     internal RoutineScheduler Routines { get; }
     internal DelayedCallQueue DelayedCalls { get; }
 
+    /// <summary>Routines running now (a long run's watch on growth; stopped ones leave at the end of the frame).</summary>
+    public int RunningRoutines => Routines.Count;
+
+    /// <summary>Delayed calls not yet fired.</summary>
+    public int PendingDelayedCalls => DelayedCalls.Count;
+
+    /// <summary>Every component in the scene, hidden ones included.</summary>
+    public int ComponentCount => components.Count;
+
     /// <summary>The camera the scene is drawn and projected through.</summary>
     public Camera? MainCamera { get; set; }
 
