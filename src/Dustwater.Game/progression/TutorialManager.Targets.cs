@@ -33,6 +33,19 @@ public sealed partial class TutorialManager
 
     public void StableZoneIsTarget() => target = stableZone;
 
+    /// <summary>
+    /// The stable is bought in the horse lesson: the arrow goes on to the herd, for a horse to bring,
+    /// unless one is on the rope already and the arrow shows the way in.
+    /// </summary>
+    public void HerdIsTarget()
+    {
+        if (target == stableZone || FirstWildHorse(int.MaxValue) is not { } horse) return;
+        PointArrowAt(horse);
+    }
+
+    /// <summary>A roped horse threw the cowboy off before its lesson was over: the arrow shows it, to try again.</summary>
+    public void RopedHorseIsTarget(SceneObject theHorse) => PointArrowAt(theHorse);
+
     public void ShowHorseButton(SceneObject theHorse)
     {
         HideArrow();
@@ -60,6 +73,9 @@ public sealed partial class TutorialManager
     }
 
     public void SheriffZoneIsTarget() => PointArrowAt(sheriffZone);
+
+    /// <summary>The shop is the lesson after the bounty: its locked place takes the arrow.</summary>
+    public void ShopIsTarget() => PointArrowAt(shop);
 
     public void FirstWantedGroupIsTarget(SceneObject theWanted) => target = theWanted;
 
@@ -122,25 +138,4 @@ public sealed partial class TutorialManager
         Show(milkConInShopPanel);
     }
 
-    private void PointArrowAt(SceneObject? newTarget)
-    {
-        target = newTarget;
-        ShowArrow();
-    }
-
-    private void ShowArrow()
-    {
-        tutorialArrowIsShowing = true;
-        Show(tutorialArrow);
-    }
-
-    private void HideArrow()
-    {
-        tutorialArrowIsShowing = false;
-        Hide(tutorialArrow);
-    }
-
-    private static void Show(SceneObject? obj) => obj?.SetActive(true);
-
-    private static void Hide(SceneObject? obj) => obj?.SetActive(false);
 }
