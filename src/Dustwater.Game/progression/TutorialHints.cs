@@ -6,6 +6,7 @@ public static class TutorialHints
     public const string BeatTheBandits = "Walk up to the bandits: you shoot by yourself";
     public const string BuyTheWagon = "Stand in the wagon's ring to buy it";
     public const string TakeTheLasso = "Take the lasso at the wagon";
+    public const string FindTheWildHorses = "Follow the arrow to the wild horses";
     public const string RopeAWildHorse = "Walk up to a wild horse to swing the lasso";
     public const string ThrowTheLasso = "Let go to throw the lasso";
     public const string TameTheHorse = "Walk into the roped horse to tame it";
@@ -33,7 +34,7 @@ public static class TutorialHints
     /// <summary>Every hint, for the checks that each fits its line.</summary>
     public static readonly string[] All =
     [
-        BeatTheBandits, BuyTheWagon, TakeTheLasso, RopeAWildHorse, ThrowTheLasso, TameTheHorse, GetOnYourHorse,
+        BeatTheBandits, BuyTheWagon, TakeTheLasso, FindTheWildHorses, RopeAWildHorse, ThrowTheLasso, TameTheHorse, GetOnYourHorse,
         BuyTheStable, RopeAHorseForTheStable, LeadTheHorseIn, GetOff, HorseGoesToItsStall, WaitForABuyer, PickUpTheCoins,
         BuyTheSheriff, TakeAContract, BeatTheGang, CarryTheWanted, PickUpTheBounty, BuyTheShop, EarnMoreCoins,
         HuntABuffalo, SellTheMeat, PressSellMeat, HerdTheCow, WatchTheMilking,

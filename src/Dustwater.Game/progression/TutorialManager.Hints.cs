@@ -53,6 +53,7 @@ public sealed partial class TutorialManager
         if (goal is null) return "";
         if (goal == wagon) return BuyTheWagon;
         if (goal == wagonManager) return TakeTheLasso;
+        if (goal == horses) return FindTheWildHorses;
         if (goal == stableManager) return BuyTheStable;
         if (goal == stableZone) return LeadTheHorseIn;
         if (goal == moneysInStable) return StableCoins() is { moneyIndex: > 0 } ? PickUpTheCoins : WaitForABuyer;

@@ -15,6 +15,8 @@ public sealed partial class TutorialManager
         ropeIsClaimed = true;
         Show(equippedopeButton);
         Hide(buyRopeButton);
+        // The herd shows once he leaves the panel; left on the panel he stands in, the arrow would keep him there.
+        if (tutLevel <= 2 && tutorialArrowIsShowing) target = horses;
     }
 
     public void ActivateStableManager()
