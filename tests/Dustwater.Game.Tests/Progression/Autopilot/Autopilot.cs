@@ -191,9 +191,16 @@ internal sealed class Autopilot
         Finger(true, steering.Toward(player.Transform.Position, goal, player.riding));
     }
 
+    /// <summary>A place to buy is bought standing in its zone; anything else the arrow points at is gone up to.</summary>
+    public static Vector3 PlaceToGo(SceneObject target) =>
+        PayingZoneOf(target) is { } zone ? zone.Transform.Position : target.Transform.Position;
+
+    private static PlaceUnlockManager? PayingZoneOf(SceneObject target) =>
+        target.GetComponentInChildren<PlaceUnlockManager>() is { SceneObject.ActiveInHierarchy: true } zone ? zone : null;
+
     private (Vector3 Goal, float Reach) WhereTo(SceneObject target)
     {
-        if (target.GetComponentInChildren<PlaceUnlockManager>() is { SceneObject.ActiveInHierarchy: true } zone)
+        if (PayingZoneOf(target) is { } zone)
             return game.moneyAmount <= 0 && NearestGunman() is { } gunman ? (gunman.Transform.Position, InRange) : (zone.Transform.Position, IntoAZone);
         if (target.GetComponent<MoneyManager>() is { } pile)
             return pile.moneyIndex >= 2 ? (pile.Transform.Position, IntoAZone) : (pile.Transform.Position + BeforeAPile, IntoAZone);
