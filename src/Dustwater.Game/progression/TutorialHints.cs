@@ -3,11 +3,11 @@ namespace Dustwater.Game.Progression;
 /// <summary>The line at the top of the screen that says what the current lesson asks for.</summary>
 public static class TutorialHints
 {
-    public const string BeatTheBandits = "Walk up to the bandits: you shoot by yourself";
+    public const string BeatTheBandits = "Go near the bandits: your gun fires";
     public const string BuyTheWagon = "Stand in the wagon's ring to buy it";
     public const string TakeTheLasso = "Take the lasso at the wagon";
     public const string FindTheWildHorses = "Follow the arrow to the wild horses";
-    public const string RopeAWildHorse = "Walk up to a wild horse to swing the lasso";
+    public const string RopeAWildHorse = "Walk near a wild horse to rope it";
     public const string ThrowTheLasso = "Let go to throw the lasso";
     public const string TameTheHorse = "Walk into the roped horse to tame it";
     public const string GetOnYourHorse = "Get on your horse";
@@ -24,7 +24,7 @@ public static class TutorialHints
     public const string CarryTheWanted = "Carry the wanted man to the sheriff";
     public const string PickUpTheBounty = "Pick up the bounty at the sheriff";
     public const string BuyTheShop = "Buy the General Store";
-    public const string EarnMoreCoins = "Earn more coins: beat bandits, sell horses";
+    public const string EarnMoreCoins = "Earn coins: beat bandits, sell horses";
     public const string HuntABuffalo = "Hunt a buffalo for its meat";
     public const string SellTheMeat = "Sell the meat at the General Store";
     public const string PressSellMeat = "Press Sell beside the meat";

@@ -89,10 +89,12 @@ public sealed class InterfaceTextFitTests
             if (elements[i].SceneObject.Parent?.GetComponent<UiPanel>() is { IsShown: true } board && !Within(TextBox(placement.Rect, measured), board.ScreenRect))
                 found.Add($"{elements[i].SceneObject.Name} \"{caption}\" runs off its board {board.SceneObject.Name}");
         }
-        // The hint line shows one lesson's hint at a time: every one of them must fit it.
+        // The hint line shows one lesson's hint at a time, its font fitted to it: every one of them must fit.
         var hint = host.Label("TutorialHintText");
         foreach (var lesson in TutorialHints.All)
         {
+            hint.Text = lesson;
+            host.Step();
             var measured = text.Measure(lesson, hint.FontSize * hint.Placement.Scale.Y);
             if (measured.X > hint.Placement.Rect.Width + 1 || measured.Y > hint.Placement.Rect.Height + 1)
                 found.Add($"the hint \"{lesson}\" is {measured.X:0}x{measured.Y:0} in {hint.Placement.Rect.Width:0}x{hint.Placement.Rect.Height:0}");
