@@ -1,5 +1,4 @@
 using Dustwater.Platform.Input;
-using Dustwater.Platform.Maths;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Store;
 using Dustwater.Platform.Timing;
@@ -17,12 +16,15 @@ public sealed class Engine
     private int? pendingLoad;
     private bool inFrame;
 
-    public Engine(IStore store, SceneRegistry scenes, InputState? input = null, int randomSeed = 0)
+    /// <summary>The seed of headless and screenshot runs, and of tests.</summary>
+    public const int DefaultRandomSeed = 1;
+
+    public Engine(IStore store, SceneRegistry scenes, InputState? input = null, int randomSeed = DefaultRandomSeed)
     {
         this.store = new SaveHoldingStore(store);
         Scenes = scenes;
         Input = input ?? new InputState();
-        Random = randomSeed == 0 ? new GameRandom() : new GameRandom(randomSeed);
+        RandomSeed = randomSeed;
     }
 
     public GameTime Time { get; } = new();
@@ -36,7 +38,9 @@ public sealed class Engine
     /// <summary>Holds saves until the returned hold is disposed; holds nest, and the outermost makes the save.</summary>
     public SaveHold HoldSaves() => store.Hold();
     public SceneRegistry Scenes { get; }
-    public GameRandom Random { get; }
+
+    /// <summary>Each scene load seeds the scene's own random source from this and the scene's index (<see cref="Scene.Random"/>).</summary>
+    public int RandomSeed { get; }
 
     /// <summary>One-shot sounds the behaviours asked for, until the host takes them.</summary>
     public Audio.SoundBoard Sound { get; } = new();

@@ -17,14 +17,13 @@ namespace Dustwater.Platform.Effects;
 /// </summary>
 public sealed class ParticleEffect : Behaviour
 {
-    private static uint seeds;
-
     [NotCopied] private Particle[] particles = [];
     [NotCopied] private int count;
     [NotCopied] private bool emitting;
     [NotCopied] private float cycleTime;
     [NotCopied] private float emitCredit;
-    [NotCopied] private EffectRandom random = new(++seeds * 2654435761u);
+    [NotCopied] private EffectRandom random;
+    [NotCopied] private bool seeded;
 
     public bool Looping { get; set; }
 
@@ -95,6 +94,8 @@ public sealed class ParticleEffect : Behaviour
     public void Play()
     {
         if (!IsActiveAndEnabled) return;
+        // Seeded from the scene at the first play, so the same scene draws the same particles every run.
+        if (!seeded) (random, seeded) = (new EffectRandom(Scene.NextEffectSeed()), true);
         SizeParticles();
         IsPlaying = true;
         emitting = true;

@@ -15,7 +15,7 @@ public sealed class HeadlessHost
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
-    public HeadlessHost(SceneRegistry scenes, IStore? store = null, int randomSeed = 1, bool rethrowHookErrors = true)
+    public HeadlessHost(SceneRegistry scenes, IStore? store = null, int randomSeed = Engine.DefaultRandomSeed, bool rethrowHookErrors = true)
     {
         Engine = new Engine(store ?? new MemoryStore(), scenes, new InputState(), randomSeed)
         {

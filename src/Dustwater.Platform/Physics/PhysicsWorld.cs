@@ -30,6 +30,9 @@ public sealed partial class PhysicsWorld : SceneSystem
         jitter.BroadPhaseFilter = new LayerFilter(this);
         jitter.SolverIterations = (8, 4);
         jitter.SubstepCount = 2;
+        // With the regular solver a body of several shapes moves differently from one process to the
+        // next, even single-threaded (a pile of them came to rest anew in every run).
+        jitter.SolveMode = SolveMode.Deterministic;
         triggers = new TriggerTracker(this);
         contacts = new ContactReporter(this);
         queries = new PhysicsQueries(this);
@@ -70,6 +73,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         SyncStatics();
         SyncBodiesIn(dt);
         contacts.BeginStep();
+        // Single-threaded: the worker threads' share of the work varies from step to step.
         jitter.Step(dt, multiThread: false);
         SyncBodiesOut();
         StepCount++;

@@ -28,12 +28,32 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             var trigger = all[i];
             if (trigger.IsTrigger) DetectFor(trigger, step);
         }
+        var leavesFrom = reports.Count;
         // Removing the current entry while enumerating is allowed and keeps the enumeration going.
         foreach (var (key, pair) in pairs)
         {
             if (pair.LastSeen == step) continue;
             pairs.Remove(key);
             reports.Add(new TriggerReport(TriggerPhase.Leave, pair.A, pair.B));
+        }
+        // The table's order is its own business: leaves go out by the pairs' ids, the same every run.
+        SortByPair(leavesFrom);
+    }
+
+    /// <summary>Insertion sort of the reports from an index on by their pair's ids: a step has few leaves, and it allocates nothing.</summary>
+    private void SortByPair(int from)
+    {
+        for (var i = from + 1; i < reports.Count; i++)
+        {
+            var r = reports[i];
+            var key = PairKey.Of(r.A, r.B);
+            var j = i - 1;
+            while (j >= from && PairKey.Of(reports[j].A, reports[j].B).CompareTo(key) > 0)
+            {
+                reports[j + 1] = reports[j];
+                j--;
+            }
+            reports[j + 1] = r;
         }
     }
 
@@ -112,8 +132,10 @@ internal sealed class TriggerTracker(PhysicsWorld world)
     private readonly record struct TriggerReport(TriggerPhase Phase, Collider A, Collider B);
 
     /// <summary>The two colliders' ids, lower first. A record struct is equatable, so the table never boxes it.</summary>
-    private readonly record struct PairKey(int Low, int High)
+    private readonly record struct PairKey(int Low, int High) : IComparable<PairKey>
     {
         public static PairKey Of(Collider a, Collider b) => a.Id < b.Id ? new(a.Id, b.Id) : new(b.Id, a.Id);
+
+        public int CompareTo(PairKey other) => Low != other.Low ? Low.CompareTo(other.Low) : High.CompareTo(other.High);
     }
 }

@@ -67,7 +67,8 @@ public abstract class Behaviour : Component
     public GameTime Time => Engine.Time;
     public Input.InputState Input => Engine.Input;
     public IStore Store => Engine.Store;
-    public GameRandom Random => Engine.Random;
+    /// <summary>The scene's seeded random source: the only one play draws from.</summary>
+    public GameRandom Random => Scene.Random;
 
     /// <summary>Asks the host for a sound: <c>Sound.PlayAt(cue, Transform.Position)</c>.</summary>
     public Audio.SoundBoard Sound => Engine.Sound;

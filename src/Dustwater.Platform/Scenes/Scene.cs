@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Platform.Maths;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Timing;
@@ -22,12 +23,14 @@ public sealed class Scene
     private int batchDepth;
     private int deadTickers;
     private int deadSteppers;
+    private uint effectSeeds;
 
     internal Scene(Engine engine, int index, string name)
     {
         Engine = engine;
         Index = index;
         Name = name;
+        Random = new GameRandom(GameRandom.SeedFor(engine.RandomSeed, index));
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCallQueue(this);
     }
@@ -40,6 +43,15 @@ public sealed class Scene
     public bool IsLive { get; private set; }
 
     public bool IsUnloaded { get; private set; }
+
+    /// <summary>
+    /// The scene's one source of random draws for play, new and seeded at every load, so a run at a
+    /// fixed frame time repeats exactly. Effects draw from their own (<see cref="NextEffectSeed"/>).
+    /// </summary>
+    public GameRandom Random { get; }
+
+    /// <summary>A seed for the next effect that plays; effects take them in the order they first play.</summary>
+    internal uint NextEffectSeed() => unchecked(++effectSeeds * 2654435761u);
 
     public IReadOnlyList<SceneObject> Objects => objects;
     public IReadOnlyList<SceneSystem> Systems => systems;

@@ -1,5 +1,6 @@
 using Dustwater.Cli;
 using Dustwater.Hosting;
+using Dustwater.Platform;
 using Dustwater.Platform.Hosting;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Store;
@@ -18,7 +19,7 @@ internal sealed class HeadlessRunner(SceneRegistry scenes, ProgramOptions option
     public const string EndLabel = "end";
 
     /// <summary>The seed of the scene's random source in a scripted run: equal scripts give equal runs.</summary>
-    public const int RandomSeed = 1;
+    public const int RandomSeed = Engine.DefaultRandomSeed;
 
     /// <summary>Runs the whole script; returns the process exit code.</summary>
     public int Run()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Dustwater.Audio;
 using Dustwater.Cli;
@@ -89,9 +90,10 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
 
     /// <summary>
     /// A screenshot is a function of its script, as a headless run is, and draws the same: with one
-    /// seed for both, a picture shows what the headless dump of its script says. Play varies (0: unseeded).
+    /// seed for both, a picture shows what the headless dump of its script says. A frames-per-second
+    /// measurement draws the same too, so its runs compare; each played session has a seed of its own.
     /// </summary>
-    internal static int RandomSeedFor(RunMode mode) => mode == RunMode.Screenshot ? HeadlessRunner.RandomSeed : 0;
+    internal static int RandomSeedFor(RunMode mode) => mode == RunMode.Window ? SessionSeed() : HeadlessRunner.RandomSeed;
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
@@ -141,6 +143,8 @@ internal sealed class GameWindow(SceneRegistry scenes, ProgramOptions options, H
         Console.WriteLine(meter.Report(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.ActiveSceneIndex, !options.NoInterface, WindowSetup.Samples));
         Console.WriteLine($"bench-gl renderer={WindowSetup.Renderer ?? "unknown"}");
     }
+
+    private static int SessionSeed() => (int)(Stopwatch.GetTimestamp() % int.MaxValue) | 1;
 
     /// <summary>The interface lays itself out for the window's size, in every mode.</summary>
     private static void TellScreenSize(Engine engine) => engine.Input.SetScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));

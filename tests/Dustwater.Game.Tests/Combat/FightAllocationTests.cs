@@ -12,6 +12,7 @@ namespace Dustwater.Game.Tests.Combat;
 /// group after group the only bytes are the new gunmen themselves, made in the frame they are sent and
 /// the one after (their bullet pools).
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public class FightAllocationTests
 {
     private const float Frame = 1f / 60f;

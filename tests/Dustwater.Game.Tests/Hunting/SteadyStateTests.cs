@@ -1,25 +1,12 @@
 using System.Numerics;
 using Dustwater.Game.Core;
+using Dustwater.Testing;
 
 namespace Dustwater.Game.Tests.Hunting;
 
 public class SteadyStateTests
 {
-    /// <summary>
-    /// The least a few short stretches of play allocate: a cost of every frame shows in each of them,
-    /// while the runtime's own one-off work (its compiler warming up) shows in one at most.
-    /// </summary>
-    internal static long AllocatedPerStretch(Action play, int stretches = 3)
-    {
-        var least = long.MaxValue;
-        for (var i = 0; i < stretches; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            play();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
-    }
+    internal static long AllocatedPerStretch(Action play, int stretches = 3) => Allocations.LeastOf(play, stretches);
 
     [Fact]
     public void A_fleeing_herd_and_its_meat_flying_to_the_cowboy_allocate_nothing_once_under_way()

@@ -3,6 +3,7 @@ using Dustwater.Platform.Animation;
 using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Maths;
 using Dustwater.Platform.Tests.Core;
+using Dustwater.Testing;
 
 namespace Dustwater.Platform.Tests.Animation;
 
@@ -171,9 +172,7 @@ public class PoseTests
             }
         });
         host.Frames(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastOf(() => host.Frames(100)));
         Assert.True(animators[0].SceneObject.GetComponent<Shooter>()!.Bangs > 3);
     }
 

@@ -1,3 +1,4 @@
+using Dustwater.Platform.Hosting;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Timing;
 
@@ -80,5 +81,36 @@ public class SceneLoadTests
         var host = TestWorld.Host(_ => { });
         var e = Assert.Throws<ArgumentOutOfRangeException>(() => host.Load(7));
         Assert.Contains("0", e.Message);
+    }
+
+    private sealed class Dice : Behaviour
+    {
+        public readonly List<int> Rolls = new();
+
+        protected internal override void OnStart()
+        {
+            for (var i = 0; i < 8; i++) Rolls.Add(Random.Range(0, 1_000_000));
+        }
+    }
+
+    [Fact]
+    public void Every_scene_load_seeds_the_scene_s_random_source_afresh_from_the_engine_s_seed_and_the_scene()
+    {
+        var rolls = new List<List<int>>();
+        void Build(Scene scene) => rolls.Add(scene.CreateObject("dice").AddComponent<Dice>().Rolls);
+        var registry = new SceneRegistry().Add(0, "zero", Build).Add(1, "one", Build);
+
+        var host = new HeadlessHost(registry).Load(0);
+        host.Step();
+        host.Load(1);
+        host.Step();
+        host.Load(0);
+        host.Step();
+        var other = new HeadlessHost(registry, randomSeed: 2).Load(0);
+        other.Step();
+
+        Assert.Equal(rolls[0], rolls[2]);
+        Assert.NotEqual(rolls[0], rolls[1]);
+        Assert.NotEqual(rolls[0], rolls[3]);
     }
 }

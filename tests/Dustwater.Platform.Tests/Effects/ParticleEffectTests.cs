@@ -2,6 +2,7 @@ using System.Numerics;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Tests.Core;
+using Dustwater.Testing;
 
 namespace Dustwater.Platform.Tests.Effects;
 
@@ -123,9 +124,7 @@ public class ParticleEffectTests
             e.Gravity = new Vector3(0, -9.8f, 0);
         });
         host.Frames(60);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastOf(() => host.Frames(100)));
         Assert.True(effect.ParticleCount > 100);
     }
 }

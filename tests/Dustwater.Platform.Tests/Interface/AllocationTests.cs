@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustwater.Platform.Input;
 using Dustwater.Platform.Interface;
+using Dustwater.Testing;
 
 namespace Dustwater.Platform.Tests.Interface;
 
@@ -44,8 +45,9 @@ public sealed class AllocationTests
         };
 
         for (var i = 0; i < 200; i++) step();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) step();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastOf(() =>
+        {
+            for (var i = 0; i < 200; i++) step();
+        }));
     }
 }

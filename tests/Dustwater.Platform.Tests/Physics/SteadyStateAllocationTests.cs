@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
+using Dustwater.Testing;
 
 namespace Dustwater.Platform.Tests.Physics;
 
@@ -56,19 +57,7 @@ public partial class SteadyStateAllocationTests
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>The least that one of three plays allocates: one-off runtime work (a method recompiled
-    /// by the tiered JIT while the whole suite runs) can land in any single play, a per-step leak in all.</summary>
-    private static long Allocated(Action play)
-    {
-        var least = long.MaxValue;
-        for (var i = 0; i < 3; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            play();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
-    }
+    private static long Allocated(Action play) => Allocations.LeastOf(play);
 
     private sealed class Circler : Behaviour
     {

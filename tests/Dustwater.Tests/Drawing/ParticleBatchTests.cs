@@ -5,6 +5,7 @@ using Dustwater.Platform.Hosting;
 using Dustwater.Platform.Maths;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
+using Dustwater.Testing;
 
 namespace Dustwater.Tests.Drawing;
 
@@ -130,14 +131,17 @@ public sealed class ParticleBatchTests
         Assert.Equal(1040, batch.ParticleCount);
         Assert.Equal(2048, batch.Capacity);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        var gathers = 0;
+        var allocated = Allocations.LeastOf(() =>
         {
-            batch.Gather(Shown(host), Ahead());
-            // Fewer particles keep the grown list; it never shrinks to grow again.
-            if (i == 50) effects[0].Stop(clear: true);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 40; i++, gathers++)
+            {
+                batch.Gather(Shown(host), Ahead());
+                // Fewer particles keep the grown list; it never shrinks to grow again.
+                if (gathers == 50) effects[0].Stop(clear: true);
+            }
+        });
+        Assert.Equal(0, allocated);
         Assert.Equal(40, batch.ParticleCount);
         Assert.Equal(2048, batch.Capacity);
     }

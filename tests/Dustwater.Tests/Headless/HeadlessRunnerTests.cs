@@ -196,8 +196,9 @@ public sealed class HeadlessRunnerTests
     public void A_screenshot_draws_its_randomness_as_a_headless_run_of_its_script_does_and_play_varies()
     {
         Assert.Equal(HeadlessRunner.RandomSeed, Dustwater.Window.GameWindow.RandomSeedFor(RunMode.Screenshot));
-        Assert.Equal(0, Dustwater.Window.GameWindow.RandomSeedFor(RunMode.Window));
-        Assert.Equal(0, Dustwater.Window.GameWindow.RandomSeedFor(RunMode.BenchFps));
+        // A measurement's runs compare; each played session draws its own.
+        Assert.Equal(HeadlessRunner.RandomSeed, Dustwater.Window.GameWindow.RandomSeedFor(RunMode.BenchFps));
+        Assert.NotEqual(Dustwater.Window.GameWindow.RandomSeedFor(RunMode.Window), Dustwater.Window.GameWindow.RandomSeedFor(RunMode.Window));
     }
 
     [Fact]

@@ -19,9 +19,12 @@ public sealed class VirtualDisplay : IDisposable
     // Xvfb writes the display number it chose to fd 3, which is this shell's stdout. A watcher reads
     // the shell's stdin (our pipe) until it closes and then stops the server; the shell itself waits
     // for the server, so a server that fails to start ends the shell and its stdout at once.
+    // -noreset: by default the server resets when its last client leaves, which the window tests'
+    // one-at-a-time processes make it do between every two of them, and a window opening during the
+    // reset failed ("Failed to open display", a few opens in a thousand on a loaded machine).
     private const string Watchdog = """
         exec 4<&0
-        "$1" -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp 3>&1 1>/dev/null </dev/null &
+        "$1" -displayfd 3 -noreset -screen 0 1920x1080x24 -nolisten tcp 3>&1 1>/dev/null </dev/null &
         server=$!
         (cat >/dev/null; kill $server 2>/dev/null) <&4 >/dev/null &
         trap 'kill $server 2>/dev/null' HUP INT TERM
@@ -110,7 +113,8 @@ public sealed class VirtualDisplay : IDisposable
 
     private string ErrorsSoFar()
     {
-        lock (serverErrors) return serverErrors.Length == 0 ? "" : $" ({serverErrors.ToString().Trim().ReplaceLineEndings("; ")})";
+        lock (serverErrors)
+            return serverErrors.Length == 0 ? "" : $" ({string.Join("; ", serverErrors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Distinct())})";
     }
 
     /// <summary>Stops the private server: closing the pipe tells the watchdog to.</summary>

@@ -29,10 +29,19 @@ public static class WindowProcess
     }
 
     /// <summary>As <see cref="Run{T}"/>, with the check's pictures left in <paramref name="folder"/> for the test to read.</summary>
-    public static T RunInFolder<T>(string folder, Func<WindowCheck, T> check, params string[] args)
+    public static T RunInFolder<T>(string folder, Func<WindowCheck, T> check, params string[] args) =>
+        Start(folder, check, VirtualDisplay.Require(), args);
+
+    /// <summary>Runs a check that opens no window in a fresh process of its own, without a display: what must not depend on the process it runs in.</summary>
+    public static T RunWithoutDisplay<T>(Func<WindowCheck, T> check, params string[] args)
+    {
+        using var dir = new TempDir();
+        return Start(dir.Path, check, display: null, args);
+    }
+
+    private static T Start<T>(string folder, Func<WindowCheck, T> check, string? display, string[] args)
     {
         var name = StaticMethod.NameOf(check);
-        var display = VirtualDisplay.Require();
         Directory.CreateDirectory(folder);
         File.Delete(Path.Combine(folder, ResultFile));
         File.Delete(Path.Combine(folder, FailureFile));
@@ -40,7 +49,7 @@ public static class WindowProcess
         var outcome = ProgramProcess.RunAssembly(ProgramProcess.Beside("Dustwater.Tests.dll"), [Flag, name, folder, .. args], display, timeout: null);
         var failure = Path.Combine(folder, FailureFile);
         if (File.Exists(failure)) throw new XunitException($"window check {name} failed in its own process:{Environment.NewLine}{File.ReadAllText(failure)}");
-        if (outcome.ExitCode != 0) throw new XunitException($"window check {name} {Ending(outcome.ExitCode)} on display {display}:{Environment.NewLine}{Tail(outcome.StandardError + outcome.StandardOutput)}");
+        if (outcome.ExitCode != 0) throw new XunitException($"window check {name} {Ending(outcome.ExitCode)}{(display is null ? "" : $" on display {display}")}:{Environment.NewLine}{Tail(outcome.StandardError + outcome.StandardOutput)}");
         var result = Path.Combine(folder, ResultFile);
         if (!File.Exists(result)) throw new XunitException($"window check {name} ended without a result:{Environment.NewLine}{Tail(outcome.StandardError + outcome.StandardOutput)}");
         return JsonSerializer.Deserialize<T>(File.ReadAllText(result))!;

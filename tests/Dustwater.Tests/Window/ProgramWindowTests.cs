@@ -47,4 +47,25 @@ public sealed class ProgramWindowTests
         var again = ProgramProcess.Run(["--screenshot", dir.File("call.png"), "--frames", "60", "--data-dir", dir.Path, "--script", script], display);
         Assert.True(again.ExitCode == 0, again.StandardError);
     }
+
+    [WindowFact]
+    public void Screenshots_of_the_same_script_are_the_same_to_the_byte()
+    {
+        var display = VirtualDisplay.Require();
+        // A group of gunmen, as many and as dressed as the spawner draws, fights the cowboy: shots,
+        // flashes, bars and limp bodies in one picture.
+        var script = Path.Combine(AppContext.BaseDirectory, "Headless", "Scripts", "gunmen.json");
+        var pictures = new List<byte[]>();
+        for (var run = 0; run < 3; run++)
+        {
+            using var dir = new TempDir();
+            var png = dir.File($"gunmen-{run}.png");
+            var outcome = ProgramProcess.Run(["--screenshot", png, "--frames", "525", "--size", "640x360", "--data-dir", dir.Path, "--script", script], display);
+            Assert.True(outcome.ExitCode == 0, outcome.StandardError);
+            Pictures.Keep(png);
+            pictures.Add(File.ReadAllBytes(png));
+        }
+        Assert.Equal(pictures[0], pictures[1]);
+        Assert.Equal(pictures[0], pictures[2]);
+    }
 }
