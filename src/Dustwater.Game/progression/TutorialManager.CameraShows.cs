@@ -8,10 +8,11 @@ public sealed partial class TutorialManager
 {
     public const string WildHorseTag = "WildHorse";
 
-    /// <summary>Leaving a panel zone with the lasso taken at the first levels shows the herd.</summary>
+    /// <summary>Leaving a panel zone with the lasso taken at the first levels shows the herd, once a run.</summary>
     public void CheckRopeClaiming()
     {
-        if (tutLevel > 2 || !ropeIsClaimed) return;
+        // Every later panel left would fly the camera to the herd again and take the arrow off the horse on the rope.
+        if (tutLevel > 2 || !ropeIsClaimed || stableManagerTutIsDone) return;
         Show(horses);
         ShowMoreHorses();
     }
