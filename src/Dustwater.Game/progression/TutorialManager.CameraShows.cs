@@ -68,13 +68,6 @@ public sealed partial class TutorialManager
         CameraShows(saloonUnlockManager, 0.5f);
     }
 
-    public void ShowFirstThief(SceneObject theThief)
-    {
-        thiefIsShown = true;
-        SaveFlag(StoreKeys.ThiefIsShown);
-        CameraShows(theThief, 0.5f);
-    }
-
     /// <summary>Bound to a button of the shop panel.</summary>
     public void ShowPumpkinField() => ShowFromShopPanel(pumpkinField);
 

@@ -68,22 +68,8 @@ public sealed partial class TutorialManager
         horseButtonTut = true;
     }
 
-    public void SheriffIsTarget()
-    {
-        Show(sheriff);
-        PointArrowAt(sheriff);
-    }
-
-    public void SheriffZoneIsTarget() => PointArrowAt(sheriffZone);
-
     /// <summary>The shop is the lesson after the bounty: its locked place takes the arrow.</summary>
     public void ShopIsTarget() => PointArrowAt(shop);
-
-    public void FirstWantedGroupIsTarget(SceneObject theWanted) => target = theWanted;
-
-    public void WantedReciverIsTarget() => PointArrowAt(wantedReceiver);
-
-    public void MoneyInSheriffIsTarget() => target = moneyInSheriff;
 
     /// <summary>
     /// The shop is open and the meat lesson begins: the herd shows, the arrow and the camera go to its
