@@ -20,7 +20,8 @@ public static class TutorialHints
     public const string PickUpTheCoins = "Pick up the coins at the stable";
     public const string BuyTheSheriff = "Buy the sheriff's office";
     public const string TakeAContract = "Take a contract from the sheriff";
-    public const string BeatTheGang = "Beat the gang, pick up the wanted man";
+    public const string BeatTheGang = "Beat the wanted man and his gang";
+    public const string PickUpTheWanted = "Pick up the body of the wanted man";
     public const string CarryTheWanted = "Carry the wanted man to the sheriff";
     public const string PickUpTheBounty = "Pick up the bounty at the sheriff";
     public const string BuyTheShop = "Buy the General Store";
@@ -36,7 +37,7 @@ public static class TutorialHints
     [
         BeatTheBandits, BuyTheWagon, TakeTheLasso, FindTheWildHorses, RopeAWildHorse, ThrowTheLasso, TameTheHorse, GetOnYourHorse,
         BuyTheStable, RopeAHorseForTheStable, LeadTheHorseIn, GetOff, HorseGoesToItsStall, WaitForABuyer, PickUpTheCoins,
-        BuyTheSheriff, TakeAContract, BeatTheGang, CarryTheWanted, PickUpTheBounty, BuyTheShop, EarnMoreCoins,
+        BuyTheSheriff, TakeAContract, BeatTheGang, PickUpTheWanted, CarryTheWanted, PickUpTheBounty, BuyTheShop, EarnMoreCoins,
         HuntABuffalo, SellTheMeat, PressSellMeat, HerdTheCow, WatchTheMilking,
     ];
 }

@@ -26,6 +26,22 @@ public sealed partial class TutorialManager
         }
     }
 
+    /// <summary>
+    /// The gang of the bounty lesson: its wanted man falls, and the arrow goes from the gang's hideout to
+    /// his body, which is the one to carry to the sheriff wherever the fight took him.
+    /// </summary>
+    private void FollowTheWantedMansBody()
+    {
+        if (target is null || gameManager is null || target != gameManager.wantedGroupIns) return;
+        var members = target.Transform;
+        for (var i = 0; i < members.ChildCount; i++)
+        {
+            if (members.GetChild(i).SceneObject.GetComponent<EnemyController>() is not { wanted: true, wantedSensor: { ActiveInHierarchy: true } body }) continue;
+            target = body;
+            return;
+        }
+    }
+
     /// <summary>The first child of the herd still tagged "WildHorse", among its first <paramref name="searched"/> children.</summary>
     private SceneObject? FirstWildHorse(int searched)
     {

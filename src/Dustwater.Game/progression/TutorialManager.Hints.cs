@@ -44,6 +44,8 @@ public sealed partial class TutorialManager
         if (horseButtonArrow is { ActiveSelf: true }) return GetOff;
         if (buyRopeButton is { ActiveInHierarchy: true }) return TakeTheLasso;
         if (meatSellArrow is { ActiveInHierarchy: true }) return PressSellMeat;
+        // The sheriff's poster stands at the right of the screen up to the top, with its own button to press.
+        if (gameManager?.wantedPanel is { ActiveInHierarchy: true }) return "";
         if (!tutorialArrowIsShowing) return horseInStableT is not null && !horseButtonTut ? HorseGoesToItsStall : "";
         return HintForTarget(target);
     }
@@ -61,6 +63,7 @@ public sealed partial class TutorialManager
         if (goal == sheriffZone) return TakeAContract;
         if (goal == wantedReceiver) return CarryTheWanted;
         if (goal == moneyInSheriff) return PickUpTheBounty;
+        if (goal.CompareTag(PlayerSensor.WantedTag)) return PickUpTheWanted;
         if (goal == shop) return PaidPlaceHint(BuyTheShop);
         if (goal == shopZone) return SellTheMeat;
         if (goal.Parent is { } group && group == buffalos) return HuntABuffalo;

@@ -86,6 +86,7 @@ public sealed partial class TutorialManager : Behaviour
     protected override void Tick()
     {
         FollowTheLivingOfItsGroup();
+        FollowTheWantedMansBody();
         TurnTheArrow();
         ShowTheHint();
     }

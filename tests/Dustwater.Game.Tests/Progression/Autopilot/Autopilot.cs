@@ -150,6 +150,7 @@ internal sealed class Autopilot
         if (player.riding && tutorial is { tutorialArrowIsShowing: true, target: { } t } && t.CompareTag(WildHorse.CapturedTag) && player.disamountButton is { ActiveInHierarchy: true })
             return nameof(PlayerController.DisamountOfHorse);
         if (tutorial.meatSellArrow is { ActiveInHierarchy: true } && game.meatAmount > 0) return nameof(GameManager.MeatSellButton);
+        if (tutorial.target == tutorial.sheriffZone && game is { wantedIsAccepted: false, wantedPanel.ActiveInHierarchy: true }) return nameof(GameManager.WantedAccepted);
         return null;
     }
 
@@ -206,7 +207,7 @@ internal sealed class Autopilot
             return pile.moneyIndex >= 2 ? (pile.Transform.Position, IntoAZone) : (pile.Transform.Position + BeforeAPile, IntoAZone);
         if (target == tutorial.stableZone) return (stableYard.Transform.Position + new Vector3(5, 0, 4), IntoAZone);
         if (target.CompareTag(Gunfighter.EnemyTag)) return (target.Transform.Position, InRange);
-        if (target.GetComponent<WildHorse>() is not null) return (target.Transform.Position, WalkInto);
+        if (target.GetComponent<WildHorse>() is not null || target.CompareTag(PlayerSensor.WantedTag)) return (target.Transform.Position, WalkInto);
         return (target.Transform.Position, IntoAZone);
     }
 

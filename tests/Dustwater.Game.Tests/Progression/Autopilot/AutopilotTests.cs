@@ -16,8 +16,6 @@ public class AutopilotTests(ITestOutputHelper output)
     {
         var pilot = new Autopilot(new MemoryStore());
 
-        while (pilot.Tutorial.tutLevel < 4) pilot.PlayThroughLevel();
-        BridgeTheBountyLesson(pilot);
         while (pilot.Tutorial.tutLevel < TutorialManager.LastLevel) pilot.PlayThroughLevel();
 
         pilot.WriteScript();
@@ -30,12 +28,6 @@ public class AutopilotTests(ITestOutputHelper output)
     {
         var pilot = new Autopilot(new MemoryStore());
 
-        while (pilot.Tutorial.tutLevel < 4)
-        {
-            pilot.PlayThroughLevel();
-            pilot.Restart();
-        }
-        BridgeTheBountyLesson(pilot);
         while (pilot.Tutorial.tutLevel < TutorialManager.LastLevel)
         {
             pilot.PlayThroughLevel();
@@ -45,18 +37,6 @@ public class AutopilotTests(ITestOutputHelper output)
         pilot.WriteScript();
         output.WriteLine(string.Join("\n", pilot.Log));
         AssertTheTutorialIsOverWithMeatSold(pilot);
-    }
-
-    /// <summary>
-    /// Until the sheriff's contracts are in the game, level 4 ends with his office bought: the run goes
-    /// on from level 5 on what the game saved.
-    /// </summary>
-    private static void BridgeTheBountyLesson(Autopilot pilot)
-    {
-        pilot.PlayUntil(() => pilot.Tutorial.target == pilot.Tutorial.sheriffZone, Autopilot.SecondsPerLevel, "the sheriff's office bought");
-        pilot.Store.SetInt(StoreKeys.TutLevel, 5);
-        pilot.Store.Save();
-        pilot.Restart();
     }
 
     private static void AssertTheTutorialIsOverWithMeatSold(Autopilot pilot)
