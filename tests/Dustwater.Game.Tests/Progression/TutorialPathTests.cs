@@ -3,6 +3,7 @@ using Dustwater.Game.Combat;
 using Dustwater.Game.Core;
 using Dustwater.Game.Progression;
 using Dustwater.Game.Tests.Horses;
+using Dustwater.Game.Tests.Outlaws;
 using Dustwater.Game.Tests.Progression.Autopilot;
 using Dustwater.Platform.Maths;
 using Dustwater.Platform.Navigation;
@@ -152,6 +153,30 @@ public class TutorialPathTests
     {
         for (var hit = 0; hit < 2 && !bandit.enemyIsDead; hit++) bandit.ReduceHealth(Gunfighter.BulletDamage);
         Assert.True(bandit.enemyIsDead);
+    }
+
+    [Fact]
+    public void In_the_bounty_lesson_the_arrow_goes_from_the_gang_to_the_wanted_mans_body_and_with_it_to_the_sheriff()
+    {
+        var host = ContractScene.Sheriff(tutLevel: 4);
+        var tutorial = host.Find<TutorialManager>();
+        host.Find<SheriffUnlockManager>().SheriffGetsUnlocked();
+        var gang = host.Accept();
+        host.Step();
+        Assert.Same(gang, tutorial.target);
+        Assert.Equal(TutorialHints.BeatTheGang, tutorial.hint);
+
+        var wanted = host.Wanted();
+        wanted.Kill();
+        host.Frames(2);
+        Assert.Same(wanted.wantedSensor, tutorial.target);
+        Assert.True(tutorial.tutorialArrowIsShowing);
+        Assert.Equal(TutorialHints.PickUpTheWanted, tutorial.hint);
+
+        host.TakeTheBody();
+        host.Step();
+        Assert.Same(tutorial.wantedReceiver, tutorial.target);
+        Assert.Equal(TutorialHints.CarryTheWanted, tutorial.hint);
     }
 
     [Fact]
