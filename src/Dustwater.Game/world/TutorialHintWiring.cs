@@ -18,7 +18,11 @@ internal sealed class TutorialHintWiring : IWorldWiring
     /// <summary>The counters' column takes the left of the screen up to here; the line keeps this far from the right edge.</summary>
     public const float LeftInset = 230;
     public const float RightInset = 20;
+    public const float Top = 22;
     public const float Height = 58;
+
+    /// <summary>The line's lower edge, below which the markers at the screen's top edge keep.</summary>
+    public const float Bottom = Top + Height;
     public const float FontSize = 28;
     private static readonly Rgba LineColor = new(40, 28, 18, 240);
 
@@ -36,7 +40,7 @@ internal sealed class TutorialHintWiring : IWorldWiring
         line.AnchorMin = Vector2.Zero;
         line.AnchorMax = new Vector2(1, 0);
         line.Pivot = new Vector2(0.5f, 0);
-        line.Offset = new Vector2((LeftInset - RightInset) / 2, 22);
+        line.Offset = new Vector2((LeftInset - RightInset) / 2, Top);
         line.Size = new Vector2(-(LeftInset + RightInset), Height);
         var panel = panelObject.AddComponent<UiPanel>();
         panel.Color = LineColor;
