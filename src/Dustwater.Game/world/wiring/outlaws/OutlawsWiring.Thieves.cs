@@ -120,6 +120,7 @@ internal sealed partial class OutlawsWiring
         indicator.Canvas = canvas;
         indicator.Color = color;
         indicator.TargetOffset = offset;
+        indicator.TopMargin = TutorialHintWiring.Bottom + indicator.Size / 2 + 8;
         return indicator;
     }
 
