@@ -1,0 +1,377 @@
+using System.Numerics;
+using Dustwater.Game.Combat;
+using Dustwater.Game.Core;
+using Dustwater.Game.Duel;
+using Dustwater.Game.Farm;
+using Dustwater.Game.Hunting;
+using Dustwater.Game.Player;
+using Dustwater.Game.Tests.Progression.Autopilot;
+using Dustwater.Platform.Hosting;
+using Dustwater.Platform.Interface;
+using Dustwater.Platform.Maths;
+using Dustwater.Platform.Navigation;
+using Dustwater.Platform.Scenes;
+
+namespace Dustwater.Game.Tests.Soak;
+
+/// <summary>
+/// A player past the tutorial who keeps the game busy for hours, with the player's input alone: he
+/// fights whatever gunman or thief comes near, collects the coins on the piles, sells at the shop,
+/// buys the two fields, clears a burned field, and takes his turn at the duel (winning one, standing
+/// still through the next), at the sheriff's contracts and at the buffalo hunt. He never moves
+/// anything by hand nor writes to the store; each frame he decides afresh from what the game shows.
+/// </summary>
+internal sealed class SoakPilot
+{
+    /// <summary>Game seconds one of the turns (duel, contract, hunt) may take before he moves on to the next.</summary>
+    private const float TurnSeconds = 150f;
+
+    /// <summary>An enemy nearer than this is fought before anything else.</summary>
+    private const float FightWithin = 25f;
+
+    private const float InRange = 3f;
+    private const float IntoAZone = 0.8f;
+    private const float WalkInto = 0f;
+    private const int ReactionFrames = 15;
+
+    /// <summary>Pointer pixels per unit of its movement, as the desktop measures the mouse at 720 lines.</summary>
+    private const float PointerPixelsPerUnit = 20f;
+
+    /// <summary>Frames he waits after a shot in the duel before aiming again.</summary>
+    private const int FramesBetweenShots = 40;
+
+    /// <summary>The lists of what moves about are looked over again this often.</summary>
+    private const int LookAroundEvery = 30;
+
+    private readonly HeadlessHost host;
+    private readonly Steering steering;
+    private readonly PlayerController player;
+    private readonly GameManager game;
+    private readonly DuelManager duel;
+    private readonly CrosshairController crosshair;
+    private readonly SceneObject resetPanel, duelZone, duelPanel, wantedPanel, contractZone, dropOff, shopZone, shopPanel;
+    private readonly SceneObject pumpkinField, pumpkinZone, tomatoField, tomatoZone;
+    private readonly SceneObject[] clearZones;
+    private readonly MoneyManager[] piles;
+    private readonly List<UiButton> buttons = new();
+    private readonly List<Gunfighter> gunfighters = new();
+    private readonly List<BuffaloController> buffalo = new();
+    private readonly Dictionary<string, int> shownFrames = new();
+    private Turn turn;
+    private int turnFrames;
+    private int frames;
+    private bool fingerDown;
+    private DuelHands duelHands;
+    private EnemyDueler? aimAt;
+    private int framesAfterShot;
+    private bool duelCounted;
+    private int duelsFought;
+    private bool winThisDuel;
+
+    public SoakPilot(HeadlessHost host)
+    {
+        this.host = host;
+        steering = new Steering(host.Scene.GetSystem<NavigationSystem>());
+        player = host.Find<PlayerController>();
+        game = host.Find<GameManager>();
+        duel = host.Find<DuelManager>();
+        crosshair = host.Find<CrosshairController>();
+        resetPanel = host.Object("ResetPanel");
+        duelZone = host.Object("DuelZone");
+        duelPanel = host.Object("DuelPanel");
+        wantedPanel = host.Object("WantedPanel");
+        contractZone = host.Object("SheriffContractZone");
+        dropOff = host.Object("SheriffDropOff");
+        shopZone = host.Object("ShopPanelZone");
+        shopPanel = host.Object("ShopPanel");
+        pumpkinField = host.Object("PumpkinField");
+        pumpkinZone = host.Object("PumpkinFieldZone");
+        tomatoField = host.Object("TomatoField");
+        tomatoZone = host.Object("TomatoFieldZone");
+        clearZones = [host.Object("PumpkinClearZone"), host.Object("TomatoClearZone")];
+        piles = [Pile("DuelCoinPile"), Pile("SheriffCoinPile"), Pile("StableCoinPile")];
+        host.Scene.FindAll(buttons);
+    }
+
+    /// <summary>What he has done so far, for the report of a run.</summary>
+    public int DuelsWon { get; private set; }
+    public int DuelsLost { get; private set; }
+    public int ContractsTaken { get; private set; }
+    public int Sales { get; private set; }
+    public int Falls { get; private set; }
+
+    private enum Turn { Duel, Contract, Hunt }
+
+    private enum DuelHands { Idle, Pressed, Dragged, Released }
+
+    /// <summary>Plays for some game seconds, calling back every <paramref name="everySeconds"/>.</summary>
+    public void Play(float seconds, float everySeconds, Action callback)
+    {
+        var every = (int)(everySeconds * 60);
+        var total = (int)(seconds * 60);
+        for (var f = 0; f < total; f++)
+        {
+            if (frames % LookAroundEvery == 0) LookAround();
+            Act();
+            host.Step();
+            frames++;
+            if (frames % every == 0) callback();
+        }
+    }
+
+    private void LookAround()
+    {
+        gunfighters.Clear();
+        host.Scene.FindAll(gunfighters);
+        buffalo.Clear();
+        host.Scene.FindAll(buffalo);
+        if (++turnFrames * LookAroundEvery > TurnSeconds * 60 || TurnIsDone()) NextTurn();
+    }
+
+    private void NextTurn()
+    {
+        turn = turn == Turn.Hunt ? Turn.Duel : turn + 1;
+        turnFrames = 0;
+    }
+
+    private bool TurnIsDone() => turn switch
+    {
+        Turn.Duel => !duelZone.ActiveSelf && !player.playerIsDueling,
+        Turn.Contract => !game.wantedIsAccepted && !contractZone.ActiveInHierarchy,
+        _ => game.meatAmountIsMax,
+    };
+
+    /// <summary>One frame of the player's hands.</summary>
+    private void Act()
+    {
+        if (resetPanel.ActiveInHierarchy)
+        {
+            if (PressWhenSeen(nameof(ResetPanel.ResetGame))) Falls++;
+            return;
+        }
+        if (player.playerIsDueling)
+        {
+            Duel();
+            return;
+        }
+        duelHands = DuelHands.Idle;
+        if (player.playerIsDomestcizing || player is { rotatingRope: true, heHasAhorse: false })
+        {
+            Finger(!fingerDown, Vector2.Zero);
+            return;
+        }
+        if (NearestLiving(gunfighters, FightWithin) is { } enemy) GoTo(enemy.Transform.Position, InRange);
+        else if (PileWithCoins() is { } pile) GoTo(pile.Transform.Position, IntoAZone);
+        else if (player.isCarrying) GoTo(dropOff.Transform.Position, IntoAZone);
+        else if (game.wantedIsAccepted) Contract();
+        else if (HasGoodsToSell()) Sell();
+        else if (FieldToBuy() is { } zone) GoTo(zone.Transform.Position, IntoAZone);
+        else if (BurnedField() is { } clear) PressThere(clear, nameof(FarmerController.ClearTheFarm), null);
+        else TakeTurn();
+    }
+
+    private void TakeTurn()
+    {
+        switch (turn)
+        {
+            case Turn.Duel when duelZone.ActiveSelf:
+                if (PressThere(duelZone, nameof(DuelManager.DuelIsAccepted), duelPanel)) winThisDuel = duelsFought++ % 2 == 0;
+                break;
+            case Turn.Contract when contractZone.ActiveInHierarchy:
+                if (PressThere(contractZone, nameof(GameManager.WantedAccepted), wantedPanel)) ContractsTaken++;
+                break;
+            default:
+                if (NearestLiving(buffalo, float.MaxValue) is { } b) GoTo(b.Transform.Position, InRange);
+                else Wait();
+                break;
+        }
+    }
+
+    /// <summary>Out to the gang; once the wanted man is down, into his body to take it.</summary>
+    private void Contract()
+    {
+        var wanted = game.wantedGuysControllers.Count > 0 ? game.wantedGuysControllers[0] : null;
+        if (wanted is { wantedSensor: { ActiveInHierarchy: true } pickUp }) GoTo(pickUp.Transform.Position, WalkInto);
+        else if (game.wantedGroupIns is { } gang)
+        {
+            var target = NearestLiving(game.wantedGuysControllers, float.MaxValue)?.Transform.Position ?? gang.Transform.Position;
+            GoTo(target, InRange);
+        }
+        else Wait();
+    }
+
+    private bool HasGoodsToSell() => game.meatAmountIsMax || game.pumpkinAmount >= 4 || game.tomatoAmount >= 4 || (turn == Turn.Hunt && game.meatAmount >= 10);
+
+    private void Sell()
+    {
+        if (!shopPanel.ActiveInHierarchy)
+        {
+            GoTo(shopZone.Transform.Position, IntoAZone);
+            return;
+        }
+        Wait();
+        string? what = game.meatAmount > 0 ? nameof(GameManager.MeatSellButton)
+            : game.pumpkinAmount > 0 ? nameof(GameManager.PumpkinSellButton)
+            : game.tomatoAmount > 0 ? nameof(GameManager.TomatoSellButton) : null;
+        if (what is not null && PressWhenSeen(what)) Sales++;
+    }
+
+    private SceneObject? FieldToBuy()
+    {
+        if (!pumpkinField.ActiveSelf && pumpkinZone.ActiveInHierarchy && game.moneyAmount >= game.pumpkinUnlockCost - game.pumpkinUnlockAmount) return pumpkinZone;
+        if (!tomatoField.ActiveSelf && tomatoZone.ActiveInHierarchy && game.moneyAmount >= game.tomatoUnlockCost - game.tomatoUnlockAmount) return tomatoZone;
+        return null;
+    }
+
+    private SceneObject? BurnedField()
+    {
+        foreach (var zone in clearZones)
+            if (zone.ActiveInHierarchy && game.moneyAmount >= 20) return zone;
+        return null;
+    }
+
+    /// <summary>Walks into a zone and presses the button its panel shows, once it has been up a moment.</summary>
+    private bool PressThere(SceneObject zone, string operation, SceneObject? panel)
+    {
+        if (panel is { ActiveInHierarchy: false } || (panel is null && Shown(operation) is null))
+        {
+            GoTo(zone.Transform.Position, IntoAZone);
+            return false;
+        }
+        Wait();
+        return PressWhenSeen(operation);
+    }
+
+    /// <summary>In the arena: one duel he wins by dragging the crosshair onto each opponent in turn, the next he stands still and loses.</summary>
+    private void Duel()
+    {
+        if (duel.duelIsDecided)
+        {
+            if (!duelCounted)
+            {
+                duelCounted = true;
+                if (duel.remainEnemiesCount <= 0) DuelsWon++;
+                else DuelsLost++;
+            }
+            Finger(false, Vector2.Zero);
+            duelHands = DuelHands.Idle;
+            return;
+        }
+        duelCounted = false;
+        if (!crosshair.SceneObject.ActiveInHierarchy || !winThisDuel)
+        {
+            Finger(false, Vector2.Zero);
+            return;
+        }
+        // A press anywhere, a drag by the way from the crosshair to the opponent, and the lift fires.
+        var from = new Vector2(300, 600);
+        switch (duelHands)
+        {
+            case DuelHands.Idle when NextOpponent() is { } target:
+                aimAt = target;
+                host.Input.SetPointer(from, Vector2.Zero);
+                Finger(true, Vector2.Zero);
+                duelHands = DuelHands.Pressed;
+                break;
+            case DuelHands.Pressed:
+                var way = ScreenPointOf(aimAt!) - new Vector2(crosshair.desiredTranslateX, crosshair.desiredTranslateY);
+                host.Input.SetPointer(from + way, new Vector2(way.X, -way.Y) / PointerPixelsPerUnit);
+                duelHands = DuelHands.Dragged;
+                break;
+            case DuelHands.Dragged:
+                Finger(false, Vector2.Zero);
+                framesAfterShot = 0;
+                duelHands = DuelHands.Released;
+                break;
+            case DuelHands.Released when ++framesAfterShot >= FramesBetweenShots || aimAt!.enemyIsDead:
+                duelHands = DuelHands.Idle;
+                break;
+        }
+    }
+
+    private EnemyDueler? NextOpponent()
+    {
+        EnemyDueler? waiting = null;
+        foreach (var d in duel.totalDuelEnemies)
+        {
+            if (d.enemyIsDead) continue;
+            if (!duel.duelEnemiesInstantiated.Contains(d)) return d;
+            waiting ??= d;
+        }
+        return waiting;
+    }
+
+    private Vector2 ScreenPointOf(EnemyDueler opponent) =>
+        host.Scene.MainCamera!.WorldToScreen(opponent.Transform.Position + new Vector3(0, 1.2f, 0)).Position;
+
+    private MoneyManager? PileWithCoins()
+    {
+        foreach (var pile in piles)
+            if (pile.moneyIndex > 0 && pile.SceneObject.ActiveInHierarchy) return pile;
+        return null;
+    }
+
+    private T? NearestLiving<T>(List<T> all, float within) where T : Behaviour
+    {
+        T? nearest = null;
+        var best = within;
+        foreach (var one in all)
+        {
+            var o = one.SceneObject;
+            if (!o.ActiveInHierarchy || !(o.CompareTag(Gunfighter.EnemyTag) || o.CompareTag(BuffaloController.BuffaloTag))) continue;
+            var d = Mathx.Flat(one.Transform.Position - player.Transform.Position).Length();
+            if (d < best) (best, nearest) = (d, one);
+        }
+        return nearest;
+    }
+
+    private void GoTo(Vector3 goal, float reach)
+    {
+        if (player.enemyIsNear || Mathx.Flat(goal - player.Transform.Position).Length() <= reach)
+        {
+            Wait();
+            return;
+        }
+        Finger(true, steering.Toward(player.Transform.Position, goal, player.riding));
+    }
+
+    private UiButton? Shown(string operation)
+    {
+        foreach (var b in buttons)
+            if (b.Operation == operation && b.IsShown && b.Interactable) return b;
+        return null;
+    }
+
+    /// <summary>A button is pressed once it has been on screen a moment.</summary>
+    private bool PressWhenSeen(string operation)
+    {
+        Wait();
+        if (Shown(operation) is null)
+        {
+            shownFrames[operation] = 0;
+            return false;
+        }
+        var seen = shownFrames.GetValueOrDefault(operation) + 1;
+        shownFrames[operation] = seen;
+        if (seen < ReactionFrames) return false;
+        shownFrames[operation] = 0;
+        host.Press(operation);
+        return true;
+    }
+
+    private void Wait()
+    {
+        Finger(false, Vector2.Zero);
+        steering.Pause();
+    }
+
+    private void Finger(bool down, Vector2 stick)
+    {
+        fingerDown = down;
+        host.Input.SetTouch(down);
+        host.Input.SetJoystick(stick);
+    }
+
+    private MoneyManager Pile(string name) =>
+        host.Object(name).GetComponent<MoneyManager>() ?? throw new InvalidOperationException($"{name} has no coin pile");
+}
