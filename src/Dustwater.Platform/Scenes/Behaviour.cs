@@ -48,6 +48,9 @@ public abstract class Behaviour : Component
     /// <summary>Whenever the behaviour stops being active and enabled.</summary>
     protected internal virtual void OnHide() { }
 
+    /// <summary>Once, when its object is destroyed (after <see cref="OnHide"/>), if it was ever created: the place to destroy what it made outside its own subtree.</summary>
+    protected internal virtual void OnDestroy() { }
+
     /// <summary>Once, before the first frame tick or physics step, while active.</summary>
     protected internal virtual void OnStart() { }
 

@@ -237,6 +237,7 @@ public sealed class Scene
         {
             components.Remove(cs[i]);
             if (cs[i] is not Behaviour b) continue;
+            if (b.Created && !b.Destroyed) Guard(b, static x => x.OnDestroy());
             b.Destroyed = true;
             Routines.StopAll(b);
             DelayedCalls.CancelAll(b);

@@ -33,6 +33,7 @@ internal class Recorder : Behaviour
     protected internal override void OnStart() => Journal.Add($"{Label}:start");
     protected internal override void Tick() => Journal.Add($"{Label}:tick");
     protected internal override void PhysicsStep() => Journal.Add($"{Label}:physics");
+    protected internal override void OnDestroy() => Journal.Add($"{Label}:destroy");
 }
 
 /// <summary>A journal shared by reference: a template copy writes into the same one (plain lists are copied).</summary>
