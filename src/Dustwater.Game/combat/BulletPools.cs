@@ -7,7 +7,8 @@ namespace Dustwater.Game.Combat;
 /// <summary>
 /// The fixed bullet pools every shooter builds before its first frame and fires in turn. Copies are made
 /// at the template's own place in its shown or hidden state (templates are hidden, so the copies wait
-/// hidden until fired); a pool never grows or shrinks afterwards.
+/// hidden until fired); a pool never grows or shrinks afterwards,
+/// and goes when its owner is destroyed.
 /// </summary>
 public static class BulletPools
 {
@@ -36,6 +37,20 @@ public static class BulletPools
             if (body is not null) pool.Add(body);
         }
         return last;
+    }
+
+    /// <summary>Destroys a pool with its owner: its bullets are copies at the root, outside the owner's subtree.</summary>
+    public static void Destroy(List<SceneObject> pool)
+    {
+        for (var i = 0; i < pool.Count; i++) pool[i].Destroy();
+        pool.Clear();
+    }
+
+    /// <summary>Destroys a pool of bodies with its owner.</summary>
+    public static void Destroy(List<Body> pool)
+    {
+        for (var i = 0; i < pool.Count; i++) pool[i].SceneObject.Destroy();
+        pool.Clear();
     }
 
     /// <summary>The pool slot after <paramref name="index"/>, back to 0 past the last of <paramref name="total"/>.</summary>

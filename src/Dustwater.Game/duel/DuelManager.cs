@@ -167,10 +167,11 @@ public sealed partial class DuelManager : Behaviour
         loseBanner?.SetActive(false);
     }
 
-    /// <summary>Hides every opponent of the duel that ended.</summary>
+    /// <summary>Takes every opponent of the duel that ended out of the scene, with his bullets.</summary>
     public void DisableLastEnemies()
     {
-        for (var i = 0; i < totalDuelEnemies.Count; i++) totalDuelEnemies[i].SceneObject.SetActive(false);
+        // Each duel makes its opponents afresh: only hidden, some sixty objects an opponent piled up duel after duel.
+        for (var i = 0; i < totalDuelEnemies.Count; i++) totalDuelEnemies[i].SceneObject.Destroy();
     }
 
     /// <summary>Win or loss alike: the crosshair goes, the fade back comes in two seconds, the opponents go in four.</summary>

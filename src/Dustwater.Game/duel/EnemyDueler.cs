@@ -54,6 +54,9 @@ public sealed class EnemyDueler : Behaviour
     internal void CreateBulletsRevolver() =>
         bulletInsRevolver = BulletPools.Fill(this, bullet, totalNumberOfBullets, bulletInsesRevolver);
 
+    // The pool's bullets stand at the root: left behind, twenty bullets stayed in the scene for every opponent of every duel.
+    protected override void OnDestroy() => BulletPools.Destroy(bulletInsesRevolver);
+
     protected override void OnTriggerEnter(Collider other)
     {
         // Two bullets may arrive in one physics step; the second finds him already down.
