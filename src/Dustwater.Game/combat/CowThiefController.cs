@@ -62,7 +62,7 @@ public sealed class CowThiefController : AnimalThief<CowController>
         if (playerT is not null && MathF.Abs(playerT.Transform.Position.X - Transform.Position.X) > Spawner.SpawnDistanceX)
         {
             if (thivesManager is not null) thivesManager.thereIsTheif = false;
-            SceneObject.SetActive(false);
+            Leave();
             return;
         }
         Invoke(nameof(WaitForPlayer), WaitSeconds);

@@ -43,6 +43,7 @@ public sealed class EnemyManager : Spawner
         {
             var template = enemies[Random.Range(0, Math.Min(TemplatesDrawn, enemies.Count))];
             enemyIns = Instantiate(template, at, Quaternion.Identity);
+            Gunfighter.MarkSentForOnce(enemyIns);
             enemyIns.SetActive(true);
             enemiesOnTheGround.Add(enemyIns);
         }
@@ -58,10 +59,14 @@ public sealed class EnemyManager : Spawner
         enemiesOnTheGround.RemoveRange(keep, enemiesOnTheGround.Count - keep);
     }
 
-    /// <summary>Hides every listed enemy for good (a duel begins) and empties the list.</summary>
+    /// <summary>Takes every listed enemy away for good (a duel begins) and empties the list.</summary>
     public void HideEnemiesOnTheGround()
     {
-        for (var i = 0; i < enemiesOnTheGround.Count; i++) enemiesOnTheGround[i].SetActive(false);
+        for (var i = 0; i < enemiesOnTheGround.Count; i++)
+        {
+            if (enemiesOnTheGround[i].GetComponent<Gunfighter>() is { } man) man.Leave();
+            else enemiesOnTheGround[i].SetActive(false);
+        }
         enemiesOnTheGround.Clear();
     }
 

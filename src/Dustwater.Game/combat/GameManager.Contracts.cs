@@ -60,7 +60,10 @@ public sealed partial class GameManager
         var template = At(wantedGroups, ContractIndex);
         if (template is null || wantedZones.Count == 0) return;
         var place = wantedZones[Random.Range(0, wantedZones.Count)];
+        // The last gang's holder, once its members have all left: kept, one empty object more every contract.
+        if (wantedGroupIns is { IsDestroyed: false, Transform.ChildCount: 0 }) wantedGroupIns.Destroy();
         wantedGroupIns = Instantiate(template, place.Transform.Position, Quaternion.Identity);
+        Gunfighter.MarkSentForOnce(wantedGroupIns);
         wantedGroupIns.SetActive(true);
         var members = wantedGroupIns.Transform.Children;
         for (var i = 0; i < members.Count; i++)

@@ -89,7 +89,12 @@ public abstract partial class Gunfighter
             Transform.Position = position + (target - position) * Mathx.Clamp01(Time.FrameDeltaTime * CorpseSinkRate);
             yield return Wait.Frame;
         }
-        SceneObject.SetActive(false);
+        if (sentForOnce)
+        {
+            var coins = WaitForTheDroppedCoins();
+            while (coins.MoveNext()) yield return coins.Current;
+        }
+        Leave();
     }
 
     protected void HealThePlayer() => playerController?.IncreaseHealth();

@@ -43,6 +43,7 @@ public sealed class ThivesManager : Spawner
         if (thives.Count == 0 || zones.Count == 0) return;
         thereIsTheif = true;
         thiefIns = Instantiate(thives[thiefIndex], zones[zoneIndex].Transform.Position, Quaternion.Identity);
+        Gunfighter.MarkSentForOnce(thiefIns);
         thiefIns.SetActive(true);
         thiefIndex = NextAllowedThief(thiefIndex);
         NextZone();

@@ -66,10 +66,11 @@ public sealed partial class PlayerController
     /// <summary>The drop-off took the body: the contract is over. The drop-off and the sheriff's wait bring his zone back.</summary>
     public void DeliverTheWanted()
     {
-        if (wantedCorpse is not null)
+        // Handed over for good: kept hidden, every contract would leave one more body (and its bullets) in the scene.
+        if (wantedCorpse?.GetComponent<Combat.Gunfighter>() is { sentForOnce: true }) wantedCorpse.Destroy();
+        else if (wantedCorpse is not null)
         {
             wantedCorpse.SetActive(false);
-            // Off the cowboy (or his horse) for good: kept there hidden, every contract would leave one more body in his tree.
             wantedCorpse.Transform.SetParent(null, keepWorldPose: true);
         }
         animator?.SetTrigger(IdleTrigger);

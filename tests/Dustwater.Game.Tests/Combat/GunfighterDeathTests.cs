@@ -88,6 +88,40 @@ public class GunfighterDeathTests
         Assert.All(gunman.ragdollController!.ragBodies, b => Assert.True(b.IsKinematic));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_corpse_sent_for_once_leaves_the_scene_with_its_bullets_and_coins_once_they_are_collected_and_a_placed_one_hides(bool sentForOnce)
+    {
+        var (fight, gunman) = Lone<EnemyController>();
+        gunman.sentForOnce = sentForOnce;
+        var bullets = new List<Platform.Scenes.SceneObject>(gunman.bulletInsesShotgun);
+        foreach (var b in gunman.bulletInsesRevolver) bullets.Add(b.SceneObject);
+        Assert.NotEmpty(bullets);
+        var coins = gunman.moneys!;
+        var his = new List<Platform.Scenes.SceneObject>();
+        AllUnder(gunman.SceneObject, his);
+        foreach (var b in bullets) AllUnder(b, his);
+
+        fight.Hit(gunman);
+        fight.Hit(gunman);
+        var gone = fight.RunUntil(() => !gunman.SceneObject.ActiveSelf, 40f);
+
+        Assert.InRange(gone, 23.5f, 25f);
+        Assert.All(coins.Transform.Children, c => Assert.False(c.SceneObject.ActiveSelf, "a coin never reached the cowboy"));
+        Assert.Equal(sentForOnce, gunman.SceneObject.IsDestroyed);
+        Assert.Equal(sentForOnce, coins.IsDestroyed);
+        Assert.All(bullets, b => Assert.Equal(sentForOnce, b.IsDestroyed));
+        var left = his.FindAll(o => fight.Scene.Objects.Contains(o));
+        Assert.Equal(sentForOnce ? 0 : his.Count, left.Count);
+    }
+
+    private static void AllUnder(Platform.Scenes.SceneObject root, List<Platform.Scenes.SceneObject> into)
+    {
+        into.Add(root);
+        foreach (var child in root.Transform.Children) AllUnder(child.SceneObject, into);
+    }
+
     [Fact]
     public void A_wanted_gang_member_stays_lying_with_its_pick_up_point_shown()
     {

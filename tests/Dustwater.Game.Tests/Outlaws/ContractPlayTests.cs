@@ -49,6 +49,8 @@ public class ContractPlayTests(ITestOutputHelper output)
         Assert.True(h.SteerTo(host.Object("SheriffDropOff").Transform.Position, () => !player.isCarrying, 120f), $"the body was not handed over: cowboy at {player.Transform.Position}");
         Assert.Equal(WantedReciever.DefaultReward, pile.moneyIndex);
         Assert.False(wanted.SceneObject.ActiveSelf);
+        // Handed over for good: the body leaves the scene with the bullets he carried.
+        Assert.True(wanted.SceneObject.IsDestroyed);
         Assert.False(game.wantedIsAccepted);
         Assert.Same(pile.SceneObject, tutorial.target);
 
