@@ -55,7 +55,7 @@ public sealed partial class BuffaloController
 
     /// <summary>
     /// After six seconds the meat not yet collected and the dust join the carcass again, and all of it
-    /// sinks to world height −3 and is hidden.
+    /// sinks to world height −3 and is hidden, or destroyed when the herd's refill made it.
     /// </summary>
     public IEnumerator<Wait> DisappearTheCorpse()
     {
@@ -70,7 +70,9 @@ public sealed partial class BuffaloController
             Transform.Position = position + (target - position) * Mathx.Clamp01(Time.DeltaTime * CorpseSinkRate);
             yield return Wait.Frame;
         }
-        SceneObject.SetActive(false);
+        // A refill makes every new buffalo afresh: only hidden, each hunted one stayed with its carcass and meat.
+        if (madeByTheHerd) SceneObject.Destroy();
+        else SceneObject.SetActive(false);
     }
 
     /// <summary>Takes a child off the buffalo, leaving it where it is in the world, and shows it.</summary>

@@ -37,6 +37,9 @@ public sealed partial class BuffaloController : Behaviour
     public int pointIndex;
     public float runSpeed = 5f;
     public bool isRunning;
+
+    /// <summary>Copied by the herd's refill: its carcass leaves the scene for good once it has sunk.</summary>
+    public bool madeByTheHerd;
     public PlayerController? playerController;
     public BuffalosManager? buffalosManager;
     public Body? rb;

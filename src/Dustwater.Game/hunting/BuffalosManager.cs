@@ -33,6 +33,8 @@ public sealed class BuffalosManager : HerdManager<BuffaloController>
         buffaloIns.SetActive(true);
         buffaloIns.Transform.SetParent(Transform, keepWorldPose: true);
         var controller = buffaloIns.GetComponent<BuffaloController>();
-        if (controller is not null) buffaloControllers.Add(controller);
+        if (controller is null) return;
+        controller.madeByTheHerd = true;
+        buffaloControllers.Add(controller);
     }
 }

@@ -71,6 +71,27 @@ public class HerdRefillTests
         Assert.DoesNotContain(newcomer, world.Herd.buffaloControllers);
     }
 
+    [Fact]
+    public void A_hunted_buffalo_of_a_refill_leaves_the_scene_with_its_carcass_and_meat_and_one_of_the_first_herd_hides()
+    {
+        var world = HerdWorld.Start(HerdWorld.Center + new Vector3(5, 0, 0));
+        world.PutPlayer(HerdWorld.FarAway);
+        var first = world.Buffalo(0);
+        Kill(world, first);
+        world.Run(2.5f);
+        var newcomer = world.Herd.buffaloControllers[0];
+        var meat = newcomer.meats!;
+
+        Kill(world, newcomer);
+        world.Run(40f);
+
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.False(first.SceneObject.IsDestroyed);
+        Assert.True(newcomer.SceneObject.IsDestroyed, "the refill's buffalo stayed in the scene");
+        Assert.True(meat.IsDestroyed);
+        Assert.DoesNotContain(newcomer.SceneObject, world.Host.Scene.Objects);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(0, true)]
