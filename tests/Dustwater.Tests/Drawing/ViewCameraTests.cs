@@ -54,6 +54,9 @@ public sealed class ViewCameraTests
     [InlineData(333, 999)]
     [InlineData(1280, 720)]
     [InlineData(900, 900)]
+    [InlineData(200, 150)]
+    [InlineData(3840, 540)]
+    [InlineData(400, 1600)]
     public void The_drawn_view_of_a_narrow_window_keeps_the_width_of_a_wide_one_and_agrees_with_the_interface(int width, int height)
     {
         var scenes = new Dustwater.Platform.Scenes.SceneRegistry().Add(0, "view", scene =>
