@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Dustwater.Platform.Physics;
+using Dustwater.Platform.Scenes;
 using Dustwater.Testing.Soak;
 
 namespace Dustwater.Game.Tests.Soak;
@@ -60,6 +62,28 @@ internal static class SoakGrowth
         }
 
         double LogRate(int i) => i == 0 ? 0 : (censuses[i].LogLines - censuses[i - 1].LogLines) / Math.Max(1e-6, censuses[i].GameMinutes - censuses[i - 1].GameMinutes);
+    }
+
+    /// <summary>Where the bodies of hidden objects lie, by the root they stand under and their name, the most first.</summary>
+    public static string HiddenBodiesByPlace(Scene scene)
+    {
+        var bodies = new List<Body>();
+        scene.FindAll(bodies);
+        var groups = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var b in bodies)
+        {
+            var o = b.SceneObject;
+            if (o.ActiveInHierarchy) continue;
+            var root = o;
+            while (root.Parent is not null) root = root.Parent;
+            var key = root == o ? o.Name : root.Name + "/" + o.Name;
+            groups[key] = groups.GetValueOrDefault(key) + 1;
+        }
+        var most = new List<KeyValuePair<string, int>>(groups);
+        most.Sort((a, b) => b.Value.CompareTo(a.Value));
+        var text = new StringBuilder();
+        for (var i = 0; i < Math.Min(8, most.Count); i++) text.Append(i == 0 ? "" : ", ").Append(most[i].Key).Append(' ').Append(most[i].Value);
+        return text.ToString();
     }
 
     /// <summary>The censuses as a table, one row each.</summary>

@@ -40,20 +40,26 @@ internal sealed class SoakPilot
     /// <summary>Frames he waits after a shot in the duel before aiming again.</summary>
     private const int FramesBetweenShots = 40;
 
+    /// <summary>This many falls within so many seconds and he restarts the day instead of getting up.</summary>
+    private const int CaughtAfterFalls = 3;
+    private const float CaughtWithinSeconds = 60f;
+
     /// <summary>The lists of what moves about are looked over again this often.</summary>
     private const int LookAroundEvery = 30;
 
     private readonly HeadlessHost host;
-    private readonly Steering steering;
-    private readonly PlayerController player;
-    private readonly GameManager game;
-    private readonly DuelManager duel;
-    private readonly CrosshairController crosshair;
-    private readonly SceneObject resetPanel, duelZone, duelPanel, wantedPanel, contractZone, dropOff, shopZone, shopPanel;
-    private readonly SceneObject pumpkinField, pumpkinZone, tomatoField, tomatoZone;
-    private readonly SceneObject[] clearZones;
-    private readonly MoneyManager[] piles;
     private readonly List<UiButton> buttons = new();
+    private readonly Queue<int> fallFrames = new();
+    private Scene scene = null!;
+    private Steering steering = null!;
+    private PlayerController player = null!;
+    private GameManager game = null!;
+    private DuelManager duel = null!;
+    private CrosshairController crosshair = null!;
+    private SceneObject resetPanel = null!, duelZone = null!, duelPanel = null!, wantedPanel = null!, contractZone = null!, dropOff = null!, shopZone = null!, shopPanel = null!;
+    private SceneObject pumpkinField = null!, pumpkinZone = null!, tomatoField = null!, tomatoZone = null!;
+    private SceneObject[] clearZones = null!;
+    private MoneyManager[] piles = null!;
     private readonly List<Gunfighter> gunfighters = new();
     private readonly List<BuffaloController> buffalo = new();
     private readonly Dictionary<string, int> shownFrames = new();
@@ -71,6 +77,13 @@ internal sealed class SoakPilot
     public SoakPilot(HeadlessHost host)
     {
         this.host = host;
+        TakeInTheScene();
+    }
+
+    /// <summary>Finds his way about the scene anew: at the start, and after a restart of the day.</summary>
+    private void TakeInTheScene()
+    {
+        scene = host.Scene;
         steering = new Steering(host.Scene.GetSystem<NavigationSystem>());
         player = host.Find<PlayerController>();
         game = host.Find<GameManager>();
@@ -90,7 +103,10 @@ internal sealed class SoakPilot
         tomatoZone = host.Object("TomatoFieldZone");
         clearZones = [host.Object("PumpkinClearZone"), host.Object("TomatoClearZone")];
         piles = [Pile("DuelCoinPile"), Pile("SheriffCoinPile"), Pile("StableCoinPile")];
+        buttons.Clear();
         host.Scene.FindAll(buttons);
+        fallFrames.Clear();
+        duelHands = DuelHands.Idle;
     }
 
     /// <summary>What he has done so far, for the report of a run.</summary>
@@ -99,6 +115,13 @@ internal sealed class SoakPilot
     public int ContractsTaken { get; private set; }
     public int Sales { get; private set; }
     public int Falls { get; private set; }
+    public int Restarts { get; private set; }
+
+    /// <summary>Game minutes he has played, restarts of the day included.</summary>
+    public double PlayedMinutes => frames / 3600.0;
+
+    public string Summary(GameManager game) =>
+        $"duels won {DuelsWon}, lost {DuelsLost}; contracts taken {ContractsTaken}; sales {Sales}; falls {Falls}; restarts {Restarts}; money {game.moneyAmount}";
 
     private enum Turn { Duel, Contract, Hunt }
 
@@ -111,6 +134,7 @@ internal sealed class SoakPilot
         var total = (int)(seconds * 60);
         for (var f = 0; f < total; f++)
         {
+            if (host.Scene != scene) TakeInTheScene();
             if (frames % LookAroundEvery == 0) LookAround();
             Act();
             host.Step();
@@ -146,7 +170,8 @@ internal sealed class SoakPilot
     {
         if (resetPanel.ActiveInHierarchy)
         {
-            if (PressWhenSeen(nameof(ResetPanel.ResetGame))) Falls++;
+            if (CaughtAtTheStart()) RestartTheDay();
+            else if (PressWhenSeen(nameof(ResetPanel.ResetGame))) Fell();
             return;
         }
         if (player.playerIsDueling)
@@ -168,6 +193,28 @@ internal sealed class SoakPilot
         else if (FieldToBuy() is { } zone) GoTo(zone.Transform.Position, IntoAZone);
         else if (BurnedField() is { } clear) PressThere(clear, nameof(FarmerController.ClearTheFarm), null);
         else TakeTurn();
+    }
+
+    private void Fell()
+    {
+        Falls++;
+        fallFrames.Enqueue(frames);
+    }
+
+    /// <summary>Felled again and again as soon as he gets up: the gunmen wait at the place he starts from.</summary>
+    private bool CaughtAtTheStart()
+    {
+        while (fallFrames.Count > 0 && frames - fallFrames.Peek() > CaughtWithinSeconds * 60) fallFrames.Dequeue();
+        return fallFrames.Count >= CaughtAfterFalls;
+    }
+
+    /// <summary>What a player does then: restarts the day from what the game saved (the F5 key, Space in a script).</summary>
+    private void RestartTheDay()
+    {
+        Restarts++;
+        fallFrames.Clear();
+        Wait();
+        host.Input.TapKey(InputKeys.Space);
     }
 
     private void TakeTurn()

@@ -36,7 +36,8 @@ public sealed record SoakCensus(
 {
     public int ShownWithTag(string tag) => ShownPerTag.TryGetValue(tag, out var n) ? n : 0;
 
-    public static SoakCensus Take(HeadlessHost host, MemoryStore store)
+    /// <summary>Counts the scene now; <paramref name="gameMinutes"/> is the run's own clock, which a restart of the day does not set back.</summary>
+    public static SoakCensus Take(HeadlessHost host, MemoryStore store, double gameMinutes)
     {
         var scene = host.Scene;
         var perTag = new SortedDictionary<string, int>(StringComparer.Ordinal);
@@ -58,7 +59,7 @@ public sealed record SoakCensus(
             if (g.SceneObject.ActiveInHierarchy && g.SceneObject.CompareTag(Gunfighter.EnemyTag)) living++;
         var physics = scene.GetSystem<PhysicsWorld>();
         return new SoakCensus(
-            host.Engine.Time.Time / 60,
+            gameMinutes,
             scene.Objects.Count,
             shown,
             scene.ComponentCount,
