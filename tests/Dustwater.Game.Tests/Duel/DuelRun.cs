@@ -79,8 +79,10 @@ internal sealed class DuelRun
     }
 
     /// <summary>Where an opponent's chest is on the screen, through the camera in use.</summary>
-    public Vector2 ScreenPointOf(EnemyDueler opponent) =>
-        Host.Scene.MainCamera!.WorldToScreen(opponent.Transform.Position + new Vector3(0, 1.2f, 0)).Position;
+    public Vector2 ScreenPointOf(EnemyDueler opponent) => ScreenPointOf(Host, opponent);
+
+    public static Vector2 ScreenPointOf(HeadlessHost host, EnemyDueler opponent) =>
+        host.Scene.MainCamera!.WorldToScreen(opponent.Transform.Position + new Vector3(0, 1.2f, 0)).Position;
 
     /// <summary>The crosshair's place on the screen now.</summary>
     public Vector2 CrosshairAt => new(Crosshair.desiredTranslateX, Crosshair.desiredTranslateY);
@@ -143,13 +145,16 @@ internal sealed class DuelRun
         }
     }
 
-    private EnemyDueler? NextTarget()
+    private EnemyDueler? NextTarget() => NextTarget(Duel);
+
+    /// <summary>The opponent to shoot next: one who has drawn, else any still standing.</summary>
+    public static EnemyDueler? NextTarget(DuelManager duel)
     {
         EnemyDueler? waiting = null;
-        foreach (var d in Duel.totalDuelEnemies)
+        foreach (var d in duel.totalDuelEnemies)
         {
             if (d.enemyIsDead) continue;
-            if (!Duel.duelEnemiesInstantiated.Contains(d)) return d;
+            if (!duel.duelEnemiesInstantiated.Contains(d)) return d;
             waiting ??= d;
         }
         return waiting;

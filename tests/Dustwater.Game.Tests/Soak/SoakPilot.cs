@@ -5,6 +5,7 @@ using Dustwater.Game.Duel;
 using Dustwater.Game.Farm;
 using Dustwater.Game.Hunting;
 using Dustwater.Game.Player;
+using Dustwater.Game.Tests.Duel;
 using Dustwater.Game.Tests.Progression.Autopilot;
 using Dustwater.Platform.Hosting;
 using Dustwater.Platform.Interface;
@@ -33,9 +34,6 @@ internal sealed class SoakPilot
     private const float IntoAZone = 0.8f;
     private const float WalkInto = 0f;
     private const int ReactionFrames = 15;
-
-    /// <summary>Pointer pixels per unit of its movement, as the desktop measures the mouse at 720 lines.</summary>
-    private const float PointerPixelsPerUnit = 20f;
 
     /// <summary>Frames he waits after a shot in the duel before aiming again.</summary>
     private const int FramesBetweenShots = 40;
@@ -314,15 +312,15 @@ internal sealed class SoakPilot
         var from = new Vector2(300, 600);
         switch (duelHands)
         {
-            case DuelHands.Idle when NextOpponent() is { } target:
+            case DuelHands.Idle when DuelRun.NextTarget(duel) is { } target:
                 aimAt = target;
                 host.Input.SetPointer(from, Vector2.Zero);
                 Finger(true, Vector2.Zero);
                 duelHands = DuelHands.Pressed;
                 break;
             case DuelHands.Pressed:
-                var way = ScreenPointOf(aimAt!) - new Vector2(crosshair.desiredTranslateX, crosshair.desiredTranslateY);
-                host.Input.SetPointer(from + way, new Vector2(way.X, -way.Y) / PointerPixelsPerUnit);
+                var way = DuelRun.ScreenPointOf(host, aimAt!) - new Vector2(crosshair.desiredTranslateX, crosshair.desiredTranslateY);
+                host.Input.SetPointer(from + way, new Vector2(way.X, -way.Y) / DuelRun.PixelsPerAxisUnit);
                 duelHands = DuelHands.Dragged;
                 break;
             case DuelHands.Dragged:
@@ -335,21 +333,6 @@ internal sealed class SoakPilot
                 break;
         }
     }
-
-    private EnemyDueler? NextOpponent()
-    {
-        EnemyDueler? waiting = null;
-        foreach (var d in duel.totalDuelEnemies)
-        {
-            if (d.enemyIsDead) continue;
-            if (!duel.duelEnemiesInstantiated.Contains(d)) return d;
-            waiting ??= d;
-        }
-        return waiting;
-    }
-
-    private Vector2 ScreenPointOf(EnemyDueler opponent) =>
-        host.Scene.MainCamera!.WorldToScreen(opponent.Transform.Position + new Vector3(0, 1.2f, 0)).Position;
 
     private MoneyManager? PileWithCoins()
     {
