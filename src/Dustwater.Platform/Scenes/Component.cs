@@ -28,6 +28,9 @@ public abstract class Component
 
     internal void Attach(SceneObject so) => owner = so;
 
+    /// <summary>Its object has been destroyed: the scene drops it from its lists at the end of the destroy.</summary>
+    internal bool OwnerIsDestroyed => owner is { IsDestroyed: true };
+
     /// <summary>Called on a template copy after its fields were copied, for state the plain field copy can't carry.</summary>
     protected internal virtual void OnCopiedFrom(Component source) { }
 

@@ -23,6 +23,7 @@ public sealed class Scene
     private int batchDepth;
     private int deadTickers;
     private int deadSteppers;
+    private int destroyDepth;
     private uint effectSeeds;
 
     internal Scene(Engine engine, int index, string name)
@@ -222,7 +223,14 @@ public sealed class Scene
         if (so.IsDestroyed) return;
         so.SetActive(false);
         so.Transform.SetParent(null, keepWorldPose: true);
-        DestroySubtree(so);
+        destroyDepth++;
+        try { DestroySubtree(so); }
+        finally { destroyDepth--; }
+        // One sweep of the scene's lists for the whole subtree and whatever its owners destroyed with it:
+        // removing each object and component on its own walked the lists once for each, some milliseconds a gunman.
+        if (destroyDepth > 0) return;
+        objects.RemoveAll(static o => o.IsDestroyed);
+        components.RemoveAll(static c => c.OwnerIsDestroyed);
     }
 
     private void DestroySubtree(SceneObject so)
@@ -231,20 +239,17 @@ public sealed class Scene
         for (var i = 0; i < ch.Count; i++) DestroySubtree(ch[i].SceneObject);
         so.Transform.DetachChildrenForDestroy();
         so.MarkDestroyed();
-        objects.Remove(so);
         var cs = so.Components;
         for (var i = 0; i < cs.Count; i++)
         {
-            components.Remove(cs[i]);
             if (cs[i] is not Behaviour b) continue;
             if (b.Created && !b.Destroyed) Guard(b, static x => x.OnDestroy());
             b.Destroyed = true;
             Routines.StopAll(b);
             DelayedCalls.CancelAll(b);
-            var t = tickers.IndexOf(b);
-            if (t >= 0) { tickers[t] = null; deadTickers++; }
-            var p = physicsSteppers.IndexOf(b);
-            if (p >= 0) { physicsSteppers[p] = null; deadSteppers++; }
+            // Left in the hook lists, skipped there as destroyed and swept out with the next compaction.
+            if ((b.Hooks & HookMask.Tick) != 0) deadTickers++;
+            if ((b.Hooks & HookMask.PhysicsStep) != 0) deadSteppers++;
         }
     }
 
@@ -365,7 +370,7 @@ public sealed class Scene
     private static void Compact(List<Behaviour?> list, ref int dead)
     {
         if (dead == 0 || dead < list.Count / 4) return;
-        list.RemoveAll(static b => b is null);
+        list.RemoveAll(static b => b is null || b.Destroyed);
         dead = 0;
     }
 }
