@@ -72,7 +72,9 @@ public sealed class CustomerController : Behaviour
             if (!isWalking)
             {
                 horseForSell.trackingCustomer = false;
-                horseForSell.SceneObject.SetActive(false);
+                // A horse the refill made stays sold: only hidden, every horse sold stayed in the scene.
+                if (horseForSell.madeByTheHerd) horseForSell.SceneObject.Destroy();
+                else horseForSell.SceneObject.SetActive(false);
                 SceneObject.SetActive(false);
                 yield break;
             }

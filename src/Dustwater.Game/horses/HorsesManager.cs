@@ -59,7 +59,11 @@ public sealed class HorsesManager : HerdManager<WildHorse>
         wildHorseIns.SetActive(true);
         wildHorseIns.Transform.SetParent(Transform, keepWorldPose: true);
         var horse = wildHorseIns.GetComponent<WildHorse>();
-        if (horse is not null) wildHorseControllers.Add(horse);
+        if (horse is not null)
+        {
+            horse.madeByTheHerd = true;
+            wildHorseControllers.Add(horse);
+        }
         wildHorseIndex = wildHorseIndex + 1 > totalNumberOfHorses - 1 ? 0 : wildHorseIndex + 1;
     }
 }

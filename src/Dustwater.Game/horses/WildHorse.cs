@@ -40,6 +40,9 @@ public sealed partial class WildHorse : Behaviour
     /// <summary>True on the player's own horse objects: they stand ready instead of grazing.</summary>
     public bool playerHorse;
 
+    /// <summary>Copied by the herd's refill: once sold and led away, it leaves the scene for good.</summary>
+    public bool madeByTheHerd;
+
     /// <summary>True while the horse follows the player (roped, or called).</summary>
     public bool trackingPlayer;
 

@@ -11,8 +11,10 @@ public class WholeSaleTests(ITestOutputHelper output)
     /// <summary>Along the middle of the street, clear of its lamps, troughs and signs.</summary>
     private static readonly Vector3 StreetEast = new(76, 0, -1);
 
-    [Fact]
-    public void A_roped_horse_led_into_the_stable_is_tamed_there_bought_by_a_customer_and_paid_for_in_coins_the_cowboy_collects()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_roped_horse_led_into_the_stable_is_tamed_there_bought_by_a_customer_and_paid_for_in_coins_the_cowboy_collects(bool madeByTheHerd)
     {
         var h = HorseRun.AtLevel(3);
         var run = h.Run;
@@ -33,6 +35,8 @@ public class WholeSaleTests(ITestOutputHelper output)
         Assert.True(h.SteerTo(StreetEast, reach: 3f));
         Assert.True(h.SteerTo(h.Meadow, () => player.rotatingRope, 20f), "the lasso never swung");
         var horse = player.wildHorseT!.GetComponent<WildHorse>()!;
+        // As a horse of a later herd, copied by the refill, would be.
+        horse.madeByTheHerd = madeByTheHerd;
         Assert.True(h.WaitFor(() => horse.trackingPlayer, 4f), "the roped horse does not follow");
         Assert.Same(tutorial.stableZone, tutorial.target);
 
@@ -66,6 +70,8 @@ public class WholeSaleTests(ITestOutputHelper output)
         Assert.True(h.WaitFor(() => game.moneyAmount == moneyAfterStable + StableManager.HorsePrice, 5f), $"money {game.moneyAmount}");
         Assert.Equal(4, tutorial.tutLevel);
         Assert.True(h.WaitFor(() => !horse.SceneObject.ActiveSelf, 60f), "the customer never got home with the horse");
+        // Sold for good: a copy of the refill leaves the scene, one of the first herd stays hidden.
+        Assert.Equal(madeByTheHerd, horse.SceneObject.IsDestroyed);
         output.WriteLine($"game time {run.Host.Engine.Time.Time:0.0}");
     }
 }
