@@ -41,7 +41,9 @@ public sealed partial class CowController
         meatManager?.EnableMeat();
         SceneObject.Tag = SceneObject.Untagged;
         renchWorker?.CowTurnedIntoMeat();
-        SceneObject.SetActive(false);
+        // Only hidden, every cow the ranch turned into meat stayed in the scene.
+        if (madeByTheHerd) SceneObject.Destroy();
+        else SceneObject.SetActive(false);
     }
 
     /// <summary>From the barn to one of the run points, drawn at random, to stand there until the next call.</summary>

@@ -47,6 +47,9 @@ public sealed partial class CowController : FarmWalker
     /// <summary>The flight from the cowboy goes on while this holds.</summary>
     public bool movingForward;
 
+    /// <summary>Copied by the pasture's refill or by the ranch bringing back its saved cows: once turned into meat it leaves the scene.</summary>
+    public bool madeByTheHerd;
+
     public MilkManager? milkManager;
     public MeatManager? meatManager;
     public int numberOfMilking;

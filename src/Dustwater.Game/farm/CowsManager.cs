@@ -54,7 +54,11 @@ public sealed class CowsManager : Behaviour
                 cowIns.SetActive(true);
                 cowIns.Transform.SetParent(Transform, keepWorldPose: true);
                 var cow = cowIns.GetComponent<CowController>();
-                if (cow is not null) cowControlers.Add(cow);
+                if (cow is not null)
+                {
+                    cow.madeByTheHerd = true;
+                    cowControlers.Add(cow);
+                }
             }
             placeIndex = placeIndex + 1 >= freeCowFirstPlaces.Count ? 0 : placeIndex + 1;
         }

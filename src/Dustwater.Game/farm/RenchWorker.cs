@@ -144,7 +144,9 @@ public sealed partial class RenchWorker : FarmWalker
             cowIns = Instantiate(cow, cowsInsPlace.Transform.Position + PlaceInTheHerd(i), Quaternion.Identity);
             cowIns.SetActive(true);
             var controller = cowIns.GetComponent<CowController>();
-            if (controller is not null) cowControllers.Add(controller);
+            if (controller is null) continue;
+            controller.madeByTheHerd = true;
+            cowControllers.Add(controller);
         }
     }
 

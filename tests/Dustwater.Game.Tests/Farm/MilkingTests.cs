@@ -74,6 +74,8 @@ public class MilkingTests
         Assert.Equal([0, 1, 2, 3], cans.Distinct());
         Assert.Equal(6, host.MeatPieces());
         Assert.All(cows, c => Assert.Equal(Platform.Scenes.SceneObject.Untagged, c.SceneObject.Tag));
+        // The ranch brought them back as copies of its cow: turned into meat, they leave the scene.
+        Assert.All(cows, c => Assert.True(c.SceneObject.IsDestroyed, "a cow turned into meat stayed in the scene"));
         Assert.Equal(3, host.Saved().GetInt(StoreKeys.MilksIndexInRench));
         Assert.Equal(6, host.Saved().GetInt(StoreKeys.MeatsIndexInRench));
         Assert.True(Vector3.Distance(host.Object("RanchMilkingPlace").Transform.Position, worker.Transform.Position) < 1.5f, "he stands at the milking place");
