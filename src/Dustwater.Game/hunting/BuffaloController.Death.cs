@@ -1,6 +1,5 @@
-using System.Numerics;
+using Dustwater.Game.Combat;
 using Dustwater.Game.Player;
-using Dustwater.Platform.Maths;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Timing;
@@ -14,13 +13,7 @@ public sealed partial class BuffaloController
     public const float DeathThreshold = 0.05f;
 
     public const float ShineSeconds = 0.1f;
-    public const float CorpseLyingSeconds = 6f;
-
-    /// <summary>World height the carcass sinks to.</summary>
-    public const float CorpseDepth = -3f;
-
-    private const float CorpseSinkRate = 0.1f;
-    private const float CorpseCloseEnough = 0.5f;
+    public const float CorpseLyingSeconds = CorpseSink.LyingSeconds;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -63,13 +56,8 @@ public sealed partial class BuffaloController
         meats?.Transform.SetParent(Transform, keepWorldPose: true);
         explosionDust?.Transform.SetParent(Transform, keepWorldPose: true);
         animalRagdoll?.FreezeToSink();
-        var target = Transform.Position with { Y = CorpseDepth };
-        while (Vector3.Distance(Transform.Position, target) > CorpseCloseEnough)
-        {
-            var position = Transform.Position;
-            Transform.Position = position + (target - position) * Mathx.Clamp01(Time.DeltaTime * CorpseSinkRate);
-            yield return Wait.Frame;
-        }
+        var target = CorpseSink.TargetBelow(Transform);
+        while (CorpseSink.Step(Transform, target, Time.FrameDeltaTime)) yield return Wait.Frame;
         SceneObject.SetActive(false);
     }
 
