@@ -1,6 +1,7 @@
 using Dustwater.Game.Combat;
 using Dustwater.Game.Player;
 using Dustwater.Platform.Physics;
+using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Timing;
 
@@ -20,14 +21,24 @@ public sealed partial class BuffaloController
         if (!other.SceneObject.CompareTag(PlayerController.BulletTag)) return;
         healthAmount -= damage;
         if (healthAmount < DeathThreshold) BuffaloDies();
-        StartRoutine(ShineEffect());
+        ShineEffect();
     }
 
-    public IEnumerator<Wait> ShineEffect()
+    /// <summary>
+    /// Flashes the hide for a tenth of a second. Flashes may overlap; each ends on its own delayed call,
+    /// so the last to end restores the normal look (and a hit costs no allocation).
+    /// </summary>
+    internal void ShineEffect()
     {
-        if (_renderer is not null) _renderer.Material = shinyMaterial;
-        yield return Wait.Seconds(ShineSeconds);
-        if (_renderer is not null) _renderer.Material = normalMaterial;
+        SetLook(shinyMaterial);
+        Invoke(nameof(EndShineEffect), ShineSeconds);
+    }
+
+    private void EndShineEffect() => SetLook(normalMaterial);
+
+    private void SetLook(Material? material)
+    {
+        if (_renderer is not null) _renderer.Material = material;
     }
 
     public void BuffaloDies()
