@@ -13,7 +13,7 @@ namespace Dustwater.Game.Tests.Soak;
 /// A long stretch of play past the tutorial, with the player's input alone: gunmen, thieves, contracts,
 /// duels, sales and the fields' cycles. A census every two game minutes; nothing that should stay
 /// bounded may keep growing. Half an hour of game time runs in about twenty seconds; set
-/// DUSTWATER_SOAK_MINUTES for a longer run (three hours take about two minutes).
+/// DUSTWATER_SOAK_MINUTES for a longer run (three hours take about two and a half minutes).
 /// </summary>
 public class SoakTests(ITestOutputHelper output)
 {
