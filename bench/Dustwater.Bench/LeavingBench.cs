@@ -1,11 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Dustwater.Game.Combat;
-using Dustwater.Game.Core;
-using Dustwater.Game.World;
 using Dustwater.Platform.Hosting;
 using Dustwater.Platform.Scenes;
-using Dustwater.Platform.Store;
 
 namespace Dustwater.Bench;
 
@@ -25,18 +22,7 @@ public class LeavingBench
     private HeadlessHost host = null!;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        var store = new MemoryStore(new Dictionary<string, int>
-        {
-            [StoreKeys.LevelNumber] = 1,
-            [StoreKeys.TutLevel] = 7,
-            [StoreKeys.PlayerHorseType] = 1,
-        });
-        host = new HeadlessHost(GameScenes.Create(), store);
-        host.Load(0);
-        host.Frames(2);
-    }
+    public void Setup() => host = SpawnBench.AfterTheTutorial();
 
     [IterationSetup]
     public void SendThem()

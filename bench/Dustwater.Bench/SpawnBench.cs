@@ -25,8 +25,8 @@ public class SpawnBench
 
     private HeadlessHost host = null!;
 
-    [GlobalSetup]
-    public void Setup()
+    /// <summary>Scene 0 of a game saved at the end of the tutorial, its first two frames run.</summary>
+    public static HeadlessHost AfterTheTutorial()
     {
         var store = new MemoryStore(new Dictionary<string, int>
         {
@@ -34,9 +34,16 @@ public class SpawnBench
             [StoreKeys.TutLevel] = 7,
             [StoreKeys.PlayerHorseType] = 1,
         });
-        host = new HeadlessHost(GameScenes.Create(), store);
+        var host = new HeadlessHost(GameScenes.Create(), store);
         host.Load(0);
         host.Frames(2);
+        return host;
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = AfterTheTutorial();
         host.Find<PlayerController>().maxHealth = 1e9f;
         var spawner = host.Find<EnemyManager>();
         spawner.quickTimer = 1f;
