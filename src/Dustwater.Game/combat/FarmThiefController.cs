@@ -94,4 +94,13 @@ public sealed class FarmThiefController : ThiefController
         // A bomb still in the hand goes out with the thief: left lit, it would fizz on the corpse.
         if (bomb is not null && bomb.Parent is not null) bomb.SetActive(false);
     }
+
+    // Thrown, the bomb and its burst stand at the root, outside the thief: left behind, each raid kept them.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (bomb is null || bomb.Parent is not null) return;
+        if (bomb.GetComponent<FarmBomb>()?.explosion is { Parent: null, ActiveSelf: false } burst) burst.Destroy();
+        bomb.Destroy();
+    }
 }

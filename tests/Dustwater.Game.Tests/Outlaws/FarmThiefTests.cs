@@ -50,6 +50,14 @@ public class FarmThiefTests
         host.Run(20f);
         Assert.True(Vector3.Distance(stands, thief.Transform.Position) < 0.1f);
         Assert.True(host.Find<ThivesManager>().thereIsTheif);
+
+        // Fought and gone, it takes its thrown bomb and the bomb's burst out of the scene with it.
+        var burst = bomb.GetComponent<FarmBomb>()!.explosion!;
+        Assert.Null(burst.Parent);
+        thief.EnemyDies();
+        host.RunUntil(() => thief.SceneObject.IsDestroyed, 40f, "the thief's corpse leaving the scene");
+        Assert.True(bomb.IsDestroyed, "the thrown bomb stayed in the scene");
+        Assert.True(burst.IsDestroyed, "the bomb's burst stayed in the scene");
     }
 
     [Fact]
