@@ -74,8 +74,8 @@ public static class CowboyRig
         middle.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
 
         var dust = scene.CreateObject($"{name}Dust", rig.Root);
-        dust.Transform.LocalPosition = new Vector3(0, 0, -0.4f);
-        dust.AddComponent<Renderer>().Model = PropModels.Dust;
+        dust.Transform.LocalPosition = new Vector3(0, 0.1f, -0.3f);
+        DustTrail.Add(dust, scale: 1f, puffsPerUnit: 1.6f);
         dust.SetActive(false);
 
         var coins = scene.CreateObject($"{name}Coins", rig.Root);
