@@ -17,6 +17,7 @@ namespace Dustwater.Game.Combat;
 public sealed class EnemyController : Gunfighter
 {
     public const string IdleTrigger = "Idle";
+    public const string WantedDeadTrigger = "WantedDead";
 
     /// <summary>Kills counted by the tutorial only up to this level.</summary>
     public const int LastTutorialCountingLevel = 5;
@@ -56,7 +57,8 @@ public sealed class EnemyController : Gunfighter
     {
         if (gameManager is not null && !gameManager.gameIsRunning)
         {
-            if (!isWaitingForPlayerRevive) WaitForPlayerRevive();
+            // The dead do not wait: the "Idle" of the wait would stand a carried body up on the cowboy's shoulder.
+            if (!isWaitingForPlayerRevive && !enemyIsDead) WaitForPlayerRevive();
             return;
         }
         if (enemyIsDead) return;
@@ -122,6 +124,36 @@ public sealed class EnemyController : Gunfighter
         if (!wantedGroup || wantedGroupIsAware) return;
         wantedGroupIsAware = true;
         gameManager?.MakeAwareWantedGuys();
+    }
+
+    /// <summary>The cowboy takes this wanted body on foot: it stops being limp and takes the carried pose.</summary>
+    public void WantedIsBeingCarried()
+    {
+        if (animator is not null) animator.Enabled = true;
+        TakeTheCarriedPose();
+        ragdollController?.ToggleRagdoll(false);
+        if (enemyRb is not null) enemyRb.IsKinematic = true;
+    }
+
+    /// <summary>The cowboy takes this wanted body from the saddle: the same, the limbs made still first.</summary>
+    public void WantedIsBeingCarriedByHorse()
+    {
+        ragdollController?.ToggleRagdoll(false);
+        if (enemyRb is not null) enemyRb.IsKinematic = true;
+        if (animator is not null) animator.Enabled = true;
+        TakeTheCarriedPose();
+    }
+
+    /// <summary>
+    /// "WantedDead", with the gaits of the last fight off: a gait left on (shooting, say) would take the
+    /// body out of the carried pose again at the next frame.
+    /// </summary>
+    private void TakeTheCarriedPose()
+    {
+        SetBool(IsShootingParameter, false);
+        SetBool(IsRunningParameter, false);
+        SetBool(IsWalkingParameter, false);
+        animator?.SetTrigger(WantedDeadTrigger);
     }
 
     /// <summary>The camera's hit reaction, found anew at each hit.</summary>

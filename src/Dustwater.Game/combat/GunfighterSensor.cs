@@ -7,6 +7,7 @@ namespace Dustwater.Game.Combat;
 /// <summary>
 /// The trigger volume through which a gunfighter notices the cowboy. On his entry it starts the fight
 /// and switches itself off; the gunfighter switches it on again when it gives up or he is revived.
+/// A thief's sensor also notices the animals it comes for.
 /// </summary>
 public abstract class GunfighterSensor : Behaviour
 {
@@ -18,13 +19,18 @@ public abstract class GunfighterSensor : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag(PlayerController.PlayerTag)) return;
+        if (!other.SceneObject.CompareTag(PlayerController.PlayerTag))
+        {
+            // A dead thief's sensor is still there: it must not send its corpse after a cow or a horse.
+            if (Served is { enemyIsDead: false }) OnOtherEntered(other);
+            return;
+        }
         var gunfighter = Served;
         if (gunfighter is not null) gunfighter.playerIsNear = true;
         if (shootingCollider is not null) shootingCollider.Enabled = false;
-        OnPlayerNoticed();
+        if (gunfighter is ThiefController thief) thief.PlayerNoticed();
     }
 
-    /// <summary>What a thief's sensor adds on noticing the cowboy: its raid is over.</summary>
-    protected virtual void OnPlayerNoticed() { }
+    /// <summary>Something other than the cowboy came into the volume (a cow, a roped horse).</summary>
+    protected virtual void OnOtherEntered(Collider other) { }
 }

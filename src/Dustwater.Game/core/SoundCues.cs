@@ -34,11 +34,17 @@ public static class SoundCues
     public const string BuffaloFall = "buffalo.fall";
     public const string Moo = "cow.moo";
     public const string WorkerYell = "worker.yell";
+    public const string OutlawYell = "outlaw.yell";
 
     // Things of the world.
     public const string Fire = "fire";
     public const string Bomb = "bomb";
+    public const string BombFuse = "bomb.fuse";
     public const string Door = "door";
+
+    // The sheriff's contracts.
+    public const string ContractAccepted = "contract.accepted";
+    public const string BountyPaid = "bounty.paid";
 
     // The duel.
     public const string DuelCountdown = "duel.countdown";

@@ -7,8 +7,8 @@ namespace Dustwater.Game.Player;
 
 /// <summary>
 /// The cowboy's animation controller: the walk and run blend by "Magnitude" and the horse call on the
-/// base layer, the seat on the riding layer 1, the lasso swing on layer 2, the arms' aim on layer 3
-/// and the duel's draw on layer 4.
+/// base layer, the seat on the riding layer 1, the lasso swing on layer 2, the arms' aim on layer 3,
+/// the duel's draw on layer 4 and the arms round a carried body on layer 5.
 /// </summary>
 public static partial class CowboyAnimations
 {
@@ -74,6 +74,7 @@ public static partial class CowboyAnimations
         controller.AddLayer("Lasso", 0).AddState(LassoSwingState, 0.55f, loop: true).WithClip(LassoSwing.Name);
         AddShootingLayer(controller);
         AddDuelLayer(controller);
+        AddCarryLayer(controller);
         return controller;
     }
 

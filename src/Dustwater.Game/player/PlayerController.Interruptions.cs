@@ -3,7 +3,8 @@ namespace Dustwater.Game.Player;
 /// <summary>
 /// What a death cuts short. Whatever the cowboy was in the middle of when he fell is ended here, once at
 /// his death and again at his revival, so that no half-set flag outlives him: the horse call and the
-/// shooting target today; the lasso, the taming and the carrying end here as well.
+/// shooting target; the lasso ends in <see cref="DropTheLasso"/>. A carried body is not dropped: he
+/// gets up with it, and the contract goes on.
 /// </summary>
 public sealed partial class PlayerController
 {

@@ -103,6 +103,8 @@ public sealed partial class PlayerController
         HorseOnTheRope()?.WildHorseRunOut();
         joystickPanel?.SetActive(true);
         playerIsDomestcizing = false;
+        // The contest hid the arrow; in the horse lessons it comes back on the horse, to be tried again.
+        if (tutorialManager is { horseButtonTut: false } && horseT is not null) tutorialManager.RopedHorseIsTarget(horseT);
     }
 
     private void TamingIsWon()

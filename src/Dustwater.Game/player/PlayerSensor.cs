@@ -41,7 +41,7 @@ public sealed class PlayerSensor : Behaviour
         if (horse is null) return;
         player.SitOnPlayerHorse(horse.SceneObject);
         horse.PlayerAmounts(player.SceneObject);
-        if (player.isCarrying) player.MoveCarriedBodyOntoHorse();
+        if (player.isCarrying) player.PlayerAmountsCarryingWanted();
     }
 
     private static void MountRopedHorse(PlayerController player, Collider other)
@@ -57,11 +57,17 @@ public sealed class PlayerSensor : Behaviour
     {
         var body = pickup.Parent;
         if (body is null) return;
-        var onHorse = player.riding;
-        player.TakeWantedBody(body);
         var point = pickup.GetComponent<IWantedPickup>();
-        if (onHorse) point?.PlayerTakesWantedByHorse();
-        else point?.PlayerTakesWanted();
+        if (player.riding)
+        {
+            player.CarryWantedOnHorse(body);
+            point?.PlayerTakesWantedByHorse();
+        }
+        else
+        {
+            player.CarryWanted(body);
+            point?.PlayerTakesWanted();
+        }
         pickup.SetActive(false);
     }
 }

@@ -18,5 +18,7 @@ public sealed class StableUnlockManager : PlaceUnlockManager
     {
         Show(stable);
         if (tutorialManager is { tutLevel: <= 3 }) Show(bringMoreHorsesPanel);
+        // Bought in the horse lesson, the stable wants a horse: left on the stable, the arrow would say nothing more.
+        if (tutorialManager is { tutLevel: 3, horseButtonTut: false }) tutorialManager.HerdIsTarget();
     }
 }

@@ -8,10 +8,11 @@ public sealed partial class TutorialManager
 {
     public const string WildHorseTag = "WildHorse";
 
-    /// <summary>Leaving a panel zone with the lasso taken at the first levels shows the herd.</summary>
+    /// <summary>Leaving a panel zone with the lasso taken at the first levels shows the herd, once a run.</summary>
     public void CheckRopeClaiming()
     {
-        if (tutLevel > 2 || !ropeIsClaimed) return;
+        // Every later panel left would fly the camera to the herd again and take the arrow off the horse on the rope.
+        if (tutLevel > 2 || !ropeIsClaimed || stableManagerTutIsDone) return;
         Show(horses);
         ShowMoreHorses();
     }
@@ -20,24 +21,20 @@ public sealed partial class TutorialManager
     public void ShowMoreHorses()
     {
         stableManagerTutIsDone = true;
-        if (horses is null) return;
-        var herd = horses.Transform;
-        var searched = Math.Min(firstHorsesCount, herd.ChildCount);
-        for (var i = 0; i < searched; i++)
-        {
-            var horse = herd.GetChild(i).SceneObject;
-            if (!horse.CompareTag(WildHorseTag)) continue;
-            CameraShows(horse, 0.2f);
-            target = horse;
-            return;
-        }
+        if (FirstWildHorse(firstHorsesCount) is not { } horse) return;
+        CameraShows(horse, 0.2f);
+        target = horse;
     }
 
-    /// <summary>The first tamed horse calls the second group of enemies.</summary>
+    /// <summary>The first tamed horse calls the second group of enemies; the camera shows the first of them and the arrow takes him.</summary>
     public void FirstHorseIsDomistisized()
     {
         Show(secondEnemies);
-        if (secondEnemies is { Transform.ChildCount: > 0 }) CameraShows(secondEnemies.Transform.GetChild(0).SceneObject, 2f);
+        if (secondEnemies is not { Transform.ChildCount: > 0 }) return;
+        var first = secondEnemies.Transform.GetChild(0).SceneObject;
+        CameraShows(first, 2f);
+        // The contest hid the arrow; without it nothing would say where the bandits wait.
+        PointArrowAt(first);
     }
 
     /// <summary>A tamed horse in the stable walks to its shop place: the camera watches it, then the coins.</summary>
@@ -47,12 +44,14 @@ public sealed partial class TutorialManager
         HideArrow();
     }
 
-    /// <summary>The sheriff's reward is in: the shop and the wandering gunmen appear, and the camera shows the shop's zone.</summary>
+    /// <summary>The sheriff's reward is in: the shop and the wandering gunmen appear, the camera shows the shop's zone and the arrow points at it.</summary>
     public void EnableShop()
     {
         shop?.SetActive(true);
         enemyManager?.SetActive(true);
         CameraShows(shopUnlockManager?.SceneObject, 0.5f);
+        // The pile hid the arrow; the shop to buy is the next lesson, and it is easily missed in the street.
+        ShopIsTarget();
     }
 
     public void ShowRenchUnlockManager()
@@ -67,13 +66,6 @@ public sealed partial class TutorialManager
         saloonUnlockIsShown = true;
         SaveFlag(StoreKeys.SaloonUnlockIsShown);
         CameraShows(saloonUnlockManager, 0.5f);
-    }
-
-    public void ShowFirstThief(SceneObject theThief)
-    {
-        thiefIsShown = true;
-        SaveFlag(StoreKeys.ThiefIsShown);
-        CameraShows(theThief, 0.5f);
     }
 
     /// <summary>Bound to a button of the shop panel.</summary>

@@ -17,6 +17,8 @@ public sealed partial class TutorialManager
                 gameManager?.SetMoneyAmount(StartingMoney[0]);
                 Show(firstEnemies);
                 CameraShows(firstEnemyA, 2f);
+                // The camera's show is gone in a few seconds; the arrow keeps pointing at the first lesson.
+                PointArrowAt(firstEnemyA);
                 break;
             case 2:
                 numberOfDeadEnemies = 2;
@@ -50,6 +52,8 @@ public sealed partial class TutorialManager
                 Show(enemyManager);
                 horseButtonTut = true;
                 ClaimTheRope();
+                // As after the bounty in one run: the shop to buy takes the arrow.
+                ShopIsTarget();
                 break;
             case 6:
                 RestorePlacesUpToTheShop();

@@ -15,6 +15,8 @@ public sealed partial class TutorialManager
         ropeIsClaimed = true;
         Show(equippedopeButton);
         Hide(buyRopeButton);
+        // The herd shows once he leaves the panel; left on the panel he stands in, the arrow would keep him there.
+        if (tutLevel <= 2 && tutorialArrowIsShowing) target = horses;
     }
 
     public void ActivateStableManager()
@@ -32,6 +34,19 @@ public sealed partial class TutorialManager
     }
 
     public void StableZoneIsTarget() => target = stableZone;
+
+    /// <summary>
+    /// The stable is bought in the horse lesson: the arrow goes on to the herd, for a horse to bring,
+    /// unless one is on the rope already and the arrow shows the way in.
+    /// </summary>
+    public void HerdIsTarget()
+    {
+        if (target == stableZone || FirstWildHorse(int.MaxValue) is not { } horse) return;
+        PointArrowAt(horse);
+    }
+
+    /// <summary>A roped horse threw the cowboy off before its lesson was over: the arrow shows it, to try again.</summary>
+    public void RopedHorseIsTarget(SceneObject theHorse) => PointArrowAt(theHorse);
 
     public void ShowHorseButton(SceneObject theHorse)
     {
@@ -53,19 +68,8 @@ public sealed partial class TutorialManager
         horseButtonTut = true;
     }
 
-    public void SheriffIsTarget()
-    {
-        Show(sheriff);
-        PointArrowAt(sheriff);
-    }
-
-    public void SheriffZoneIsTarget() => PointArrowAt(sheriffZone);
-
-    public void FirstWantedGroupIsTarget(SceneObject theWanted) => target = theWanted;
-
-    public void WantedReciverIsTarget() => PointArrowAt(wantedReceiver);
-
-    public void MoneyInSheriffIsTarget() => target = moneyInSheriff;
+    /// <summary>The shop is the lesson after the bounty: its locked place takes the arrow.</summary>
+    public void ShopIsTarget() => PointArrowAt(shop);
 
     /// <summary>
     /// The shop is open and the meat lesson begins: the herd shows, the arrow and the camera go to its
@@ -122,25 +126,4 @@ public sealed partial class TutorialManager
         Show(milkConInShopPanel);
     }
 
-    private void PointArrowAt(SceneObject? newTarget)
-    {
-        target = newTarget;
-        ShowArrow();
-    }
-
-    private void ShowArrow()
-    {
-        tutorialArrowIsShowing = true;
-        Show(tutorialArrow);
-    }
-
-    private void HideArrow()
-    {
-        tutorialArrowIsShowing = false;
-        Hide(tutorialArrow);
-    }
-
-    private static void Show(SceneObject? obj) => obj?.SetActive(true);
-
-    private static void Hide(SceneObject? obj) => obj?.SetActive(false);
 }

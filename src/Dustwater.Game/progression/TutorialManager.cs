@@ -83,8 +83,16 @@ public sealed partial class TutorialManager : Behaviour
 
     protected override void OnStart() => SetTutorialLevel(tutLevel);
 
-    /// <summary>The arrow turns about the vertical axis toward the target.</summary>
     protected override void Tick()
+    {
+        FollowTheLivingOfItsGroup();
+        FollowTheWantedMansBody();
+        TurnTheArrow();
+        ShowTheHint();
+    }
+
+    /// <summary>The arrow turns about the vertical axis toward the target.</summary>
+    private void TurnTheArrow()
     {
         if (!tutorialArrowIsShowing || tutorialArrow is null || target is null) return;
         var d = target.Transform.Position - tutorialArrow.Transform.Position;
@@ -128,6 +136,8 @@ public sealed partial class TutorialManager : Behaviour
     /// <summary>Moves to the next level and saves it at once.</summary>
     public void IncreaseTutorialLevel()
     {
+        // Free play is the last level, and the checks of the level for it look for that level exactly.
+        if (tutLevel >= LastLevel) return;
         tutLevel++;
         Store.SetInt(StoreKeys.TutLevel, tutLevel);
         Store.Save();

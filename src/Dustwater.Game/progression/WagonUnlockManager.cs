@@ -18,9 +18,10 @@ public sealed class WagonUnlockManager : PlaceUnlockManager
 
     protected override void ShowUnlockedPlace()
     {
-        // The first lesson ends with the wagon; restored at the second, the arrow goes to the wagon's panel.
+        // The first lesson ends with the wagon, and the second begins at the wagon's panel: bought in this
+        // run or restored, the arrow goes there (left on the wreck's place, it would point beside the panel).
         if (tutorialManager is { tutLevel: 1 }) tutorialManager.IncreaseTutorialLevel();
-        else if (tutorialManager is { tutLevel: 2 }) tutorialManager.WagonZoneIsTarget();
+        if (tutorialManager is { tutLevel: 2 }) tutorialManager.WagonZoneIsTarget();
         Show(unlockParticle);
         Show(zoneParticle);
         Hide(destroyedWagon);

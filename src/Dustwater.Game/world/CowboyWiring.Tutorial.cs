@@ -24,7 +24,8 @@ internal sealed partial class CowboyWiring
         tutorial.stableZone = town.Stable.Entry;
         tutorial.moneysInStable = town.Stable.CoinPile.Root;
         tutorial.sheriff = town.Sheriff.Unlock.Area;
-        tutorial.sheriffZone = town.Sheriff.Unlock.Zone;
+        // The zone that offers contracts: the paying zone is gone once the office is bought, when the arrow turns to it.
+        tutorial.sheriffZone = town.Sheriff.ContractZone;
         tutorial.wantedReceiver = town.Sheriff.DropOff;
         tutorial.moneyInSheriff = town.Sheriff.CoinPile.Root;
         tutorial.shop = town.Shop.Unlock.Area;

@@ -21,6 +21,9 @@ public sealed class OffScreenIndicator : Behaviour
     /// <summary>Distance from the screen's edge to the arrow's centre, in reference pixels.</summary>
     public float Margin { get; set; } = 60;
 
+    /// <summary>Distance from the screen's top to the arrow's centre, where a band of the interface runs along it; null is <see cref="Margin"/>.</summary>
+    public float? TopMargin { get; set; }
+
     /// <summary>The arrow's size, in reference pixels.</summary>
     public float Size { get; set; } = 56;
 
@@ -51,7 +54,8 @@ public sealed class OffScreenIndicator : Behaviour
             if (!target.SceneObject.ActiveInHierarchy) return IndicatorPlacement.Hidden;
             var camera = Camera.MainOf(Scene);
             if (camera is null) return IndicatorPlacement.Hidden;
-            return IndicatorPlacement.For(camera.Projection, target.Position + TargetOffset, Margin * Scale);
+            var scale = Scale;
+            return IndicatorPlacement.For(camera.Projection, target.Position + TargetOffset, Margin * scale, (TopMargin ?? Margin) * scale);
         }
     }
 

@@ -6,7 +6,8 @@ namespace Dustwater.Interface;
 /// <summary>
 /// The named icons of the interface, drawn from shapes so they stay sharp at any scale: "coin",
 /// "arrow" (pointing right before turning), "ring" (a joystick at rest), "heart", "star", "cross",
-/// "check", "crosshair" (the duel's sight), and the goods of <see cref="GoodsIconPainter"/>. Any other
+/// "check", "crosshair" (the duel's sight), the goods of <see cref="GoodsIconPainter"/> and the wanted
+/// poster's "outlaw" (<see cref="PortraitPainter"/>). Any other
 /// name is a plain disc in the image's colour.
 /// </summary>
 internal static class IconPainter
@@ -57,7 +58,8 @@ internal static class IconPainter
                 Raylib.DrawLineEx(centre + new Vector2(-0.25f, 0.55f) * r, centre + new Vector2(0.75f, -0.6f) * r, r * 0.3f, color);
                 break;
             default:
-                if (!GoodsIconPainter.TryDraw(icon, centre, r, color)) Raylib.DrawCircleV(centre, r, color);
+                if (!GoodsIconPainter.TryDraw(icon, centre, r, color) && !PortraitPainter.TryDraw(icon, centre, r, color))
+                    Raylib.DrawCircleV(centre, r, color);
                 break;
         }
     }

@@ -55,4 +55,23 @@ public class SpawnerBoundsTests
         Assert.Equal(spawner.maxLivingEnemies, Living(spawner));
         Assert.False(run.Host.Log.Exists(l => l.StartsWith("error", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_cowboy_near_a_spawn_point_in_x_sends_the_spawner_on_to_the_next_point_after_half_the_short_wait_and_no_group_comes_meanwhile()
+    {
+        var (run, spawner) = FreePlay();
+        var first = spawner.zones[0].Transform.Position;
+        run.Player.Transform.Position = new System.Numerics.Vector3(first.X - 9, 0, first.Z - 60);
+        run.Host.Step();
+        Assert.Empty(spawner.enemiesOnTheGround);
+        Assert.Equal(1, spawner.zoneIndex);
+        Assert.InRange(spawner.timeRemaining, spawner.quickTimer * 0.5f - 0.05f, spawner.quickTimer * 0.5f);
+
+        // The next point is far from him: its group comes once the half wait is over, from there.
+        run.Host.Run(spawner.quickTimer * 0.5f + 0.1f);
+        Assert.InRange(spawner.enemiesOnTheGround.Count, 2, 4);
+        var second = spawner.zones[1].Transform.Position;
+        Assert.All(spawner.enemiesOnTheGround, e => Assert.True(System.Numerics.Vector3.Distance(second, e.Transform.Position) < 8f));
+        Assert.Equal(2 % spawner.zones.Count, spawner.zoneIndex);
+    }
 }

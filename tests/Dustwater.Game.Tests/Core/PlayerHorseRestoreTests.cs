@@ -31,7 +31,7 @@ public class PlayerHorseRestoreTests
         var horse = run.Game.playerHorses[1];
         Assert.True(horse.ActiveSelf);
         Assert.Equal(arrowOnHorse, run.Tutorial.target == horse);
-        Assert.Equal(arrowOnHorse, run.Tutorial.tutorialArrowIsShowing);
+        Assert.True(run.Tutorial.tutorialArrowIsShowing);
     }
 
     [Fact]

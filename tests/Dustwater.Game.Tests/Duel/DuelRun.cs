@@ -18,12 +18,23 @@ internal sealed class DuelRun
     /// <summary>Pointer pixels per unit of its movement, as the desktop measures the mouse at 720 lines.</summary>
     public const float PixelsPerAxisUnit = 20f;
 
-    public DuelRun(GameRun run) => Run = run;
+    public DuelRun(GameRun run)
+    {
+        Run = run;
+        Host = run.Host;
+    }
+
+    /// <summary>A duel in a host started elsewhere (on the save tests' store); it has no <see cref="Run"/>.</summary>
+    public DuelRun(HeadlessHost host)
+    {
+        Run = null!;
+        Host = host;
+    }
 
     public GameRun Run { get; }
-    public HeadlessHost Host => Run.Host;
+    public HeadlessHost Host { get; }
     public MemoryStore Store => Run.Store;
-    public PlayerController Player => Run.Player;
+    public PlayerController Player => Host.Find<PlayerController>();
     public DuelManager Duel => Host.Find<DuelManager>();
     public DuelBlackPanel Fade => Host.Find<DuelBlackPanel>();
     public CrosshairController Crosshair => Host.Find<CrosshairController>();

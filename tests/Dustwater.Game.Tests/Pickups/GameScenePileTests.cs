@@ -59,7 +59,11 @@ public class GameScenePileTests
         {
             Assert.Equal(levelAfter == 5, tutorial.shop!.ActiveInHierarchy);
             Assert.Equal(levelAfter == 5, tutorial.enemyManager!.ActiveInHierarchy);
-            if (levelAfter == 5) Assert.False(tutorial.tutorialArrowIsShowing);
+            if (levelAfter == 5)
+            {
+                Assert.Same(tutorial.shop, tutorial.target);
+                Assert.True(tutorial.tutorialArrowIsShowing);
+            }
         }
         Assert.False(host.HasErrors());
     }

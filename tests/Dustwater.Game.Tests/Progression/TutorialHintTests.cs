@@ -41,6 +41,25 @@ public class TutorialHintTests
     }
 
     [Fact]
+    public void Leaving_a_panel_again_once_the_herd_was_shown_keeps_the_arrow_on_the_horse_of_the_lesson_and_the_camera_on_the_cowboy()
+    {
+        var run = GameRun.Start(GameRun.SavedAt(2));
+        var tutorial = run.Tutorial;
+        tutorial.ClaimTheRope();
+        tutorial.CheckRopeClaiming();
+        run.Host.Run(12f);
+        Assert.False(run.Camera.showingTarget);
+        var roped = tutorial.horses!.Transform.GetChild(3).SceneObject;
+        tutorial.target = roped;
+
+        tutorial.CheckRopeClaiming();
+        run.Host.Run(1f);
+
+        Assert.Same(roped, tutorial.target);
+        Assert.False(run.Camera.showingTarget);
+    }
+
+    [Fact]
     public void Without_the_lasso_or_past_level_two_leaving_the_wagon_shows_nothing()
     {
         var early = GameRun.Start(GameRun.SavedAt(2));

@@ -7,14 +7,20 @@ namespace Dustwater.Game.Tests.Progression;
 public class TutorialRestoreTests
 {
     [Fact]
-    public void A_first_run_starts_level_one_with_no_money_the_first_enemies_out_and_the_camera_on_the_first_of_them_after_two_seconds()
+    public void A_first_run_writes_the_tutorials_keys_and_starts_level_one_with_no_money_the_first_enemies_out_and_the_camera_on_the_first_of_them_after_two_seconds()
     {
         var run = GameRun.Start();
         var tutorial = run.Tutorial;
 
         Assert.Equal(1, tutorial.tutLevel);
+        string[] zero = [StoreKeys.MeatSellTut, StoreKeys.GettingCowTut, StoreKeys.RenchUnlockIsShown, StoreKeys.SaloonUnlockIsShown, StoreKeys.ThiefIsShown];
+        Assert.Equal(1, run.Store.Saved[StoreKeys.TutLevel]);
+        Assert.Equal(1, run.Store.Saved[StoreKeys.PlayerHorseType]);
+        Assert.All(zero, key => Assert.Equal(0, run.Store.Saved[key]));
         Assert.Equal(0, run.Store.Saved[StoreKeys.MoneyAmount]);
         Assert.True(tutorial.firstEnemies!.ActiveSelf);
+        Assert.Same(tutorial.firstEnemyA, tutorial.target);
+        Assert.True(tutorial.tutorialArrow!.ActiveSelf);
         run.Host.Run(1.9f);
         Assert.False(run.Camera.showingTarget && run.Camera.notShowingPlayer);
         run.Host.Run(2.5f);

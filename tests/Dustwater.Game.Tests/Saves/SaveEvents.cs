@@ -158,6 +158,41 @@ internal static class SaveEventTable
             [StoreKeys.MeatAmount, StoreKeys.MeatsIndexInRench],
             s => SaveEvent.Get(s, StoreKeys.MeatAmount) + SaveEvent.Get(s, StoreKeys.MeatsIndexInRench),
             Whole: false),
+        new("delivering a wanted body",
+            [(StoreKeys.SheriffUnlockAmount, 20), (StoreKeys.MoneysIndexInSheriff, 3)],
+            host =>
+            {
+                Outlaws.ContractScene.Accept(host);
+                foreach (var member in host.Find<GameManager>().wantedGuysControllers) Outlaws.ContractScene.Kill(member);
+                Outlaws.ContractScene.TakeTheBody(host);
+            },
+            host => Outlaws.ContractScene.Deliver(host),
+            [StoreKeys.MoneysIndexInSheriff],
+            // The bounty is new money: nothing is kept but the pile's count, before or after.
+            _ => 0,
+            Whole: true),
+        new("the bounty's coins end the sheriff's lesson",
+            [(StoreKeys.TutLevel, 4), (StoreKeys.SheriffUnlockAmount, 20), (StoreKeys.MoneysIndexInSheriff, 20)],
+            _ => { },
+            host => { WalkTo(host, "SheriffCoinPile"); host.Run(1.2f); },
+            [StoreKeys.MoneyAmount, StoreKeys.MoneysIndexInSheriff, StoreKeys.TutLevel],
+            s => SaveEvent.Get(s, StoreKeys.MoneyAmount) + SaveEvent.Get(s, StoreKeys.MoneysIndexInSheriff),
+            Whole: false),
+        new("a duel won",
+            [(StoreKeys.DuelLevel, 1), (StoreKeys.MoneysIndexInDuel, 5)],
+            host => WalkTo(host, "DuelZone"),
+            host =>
+            {
+                var duel = new Duel.DuelRun(host);
+                Press(host, nameof(Game.Duel.DuelManager.DuelIsAccepted));
+                duel.Until(() => duel.Aiming, 8f);
+                duel.WinByShootingEach();
+                host.Frames(2);
+            },
+            [StoreKeys.DuelLevel, StoreKeys.MoneysIndexInDuel],
+            // The prize is new money; the next level and the pile are kept together at the win.
+            _ => 0,
+            Whole: true),
     ];
 
     public static SaveEvent Named(string name) => All.Single(e => e.Name == name);

@@ -36,6 +36,29 @@ public class InterfaceLayeringTests
         Assert.True(lastPinned < firstOnScreen, $"{lastPinnedName}, pinned to the world, is drawn over {firstOnScreenName}");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    [InlineData(333, 999)]
+    [InlineData(2560, 1080)]
+    public void The_tutorials_hint_line_stays_on_the_screen_beside_the_counters(int width, int height)
+    {
+        var run = GameRun.Start(GameRun.SavedAt(6, more: (Dustwater.Game.Core.StoreKeys.MeatAmount, 3)));
+        run.Host.ScreenSize = new System.Numerics.Vector2(width, height);
+        run.Game.ChangeMeatAmount(1);
+        run.Host.Step();
+
+        var line = run.Host.Object("TutorialHintPanel").GetComponent<UiPanel>()!.ScreenRect;
+        Assert.True(run.Host.Object("TutorialHintPanel").ActiveInHierarchy);
+        Assert.True(line.X >= 0 && line.X + line.Width <= width && line.Y >= 0, $"the hint line {line} runs off a {width}x{height} screen");
+        foreach (var counter in new[] { "MoneyCounter", "MeatCounter" })
+        {
+            var box = run.Host.Object(counter).GetComponent<UiRect>()!.ScreenRect;
+            var apart = line.X >= box.X + box.Width || box.X >= line.X + line.Width || line.Y >= box.Y + box.Height || box.Y >= line.Y + line.Height;
+            Assert.True(apart, $"the hint line {line} covers {counter} {box} on a {width}x{height} screen");
+        }
+    }
+
     private static bool IsPinnedToTheWorld(SceneObject element)
     {
         for (var t = element.Transform; t is not null; t = t.Parent)

@@ -30,6 +30,23 @@ public sealed class OffScreenIndicatorTests
     }
 
     [Theory]
+    // A band along the top keeps the arrows below it; the other edges keep their margin.
+    [InlineData(0, 100, 10, ScreenEdge.Top, 640, 120)]
+    [InlineData(100, 100, 10, ScreenEdge.Top, 880, 120)]
+    [InlineData(100, 0, 10, ScreenEdge.Right, 1230, 360)]
+    [InlineData(0, -100, 10, ScreenEdge.Bottom, 640, 670)]
+    // Up and to the side, the arrow meets the side unless the lowered top comes first.
+    [InlineData(100, 30, 10, ScreenEdge.Right, 1230, 183)]
+    [InlineData(100, 60, 10, ScreenEdge.Top, 1040, 120)]
+    public void A_top_margin_of_its_own_keeps_the_arrows_below_a_band_along_the_top(float x, float y, float z, ScreenEdge edge, float sx, float sy)
+    {
+        var p = IndicatorPlacement.For(View, new Vector3(x, y, z), marginPixels: 50, topMarginPixels: 120);
+        Assert.Equal(edge, p.Edge);
+        Assert.Equal(sx, p.Position.X, 0.5f);
+        Assert.Equal(sy, p.Position.Y, 0.5f);
+    }
+
+    [Theory]
     [InlineData(0, 0, 10)]
     [InlineData(17, 9, 10)]
     [InlineData(-17, -9, 10)]

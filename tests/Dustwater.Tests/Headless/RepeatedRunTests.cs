@@ -28,6 +28,8 @@ public sealed class RepeatedRunTests
         { "lasso", "shownPerTag.Captured", 1 },
         // Three cows in the ranch: the worker milks them through his cycle, cans and meat go on the racks.
         { "milking", "store.MilksIndexInRench", 3 },
+        // The pumpkin field bought: standing at a thieves' spawn point holds them back twice, then a farm thief comes and sets the field on fire.
+        { "raid", "behaviours.ThivesManager.fields.zoneIndex", 1 },
     };
 
     private static string ScriptFile(string name) => Path.Combine(AppContext.BaseDirectory, "Headless", "Scripts", name + ".json");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dustwater.Cli;
+using Dustwater.Game.Progression;
 using Dustwater.Game.World;
 using Dustwater.Interface;
 using Dustwater.Platform.Hosting;
@@ -23,7 +24,7 @@ public sealed class InterfaceTextFitTests
     private static readonly string[] Panels = ["ShopPanel", "GunPanel", "ResetPanel", "FullCapacityPanel", "HorseButtons", "MilkConInShopPanel", "PumpkinConInShopPanel", "TomatoConInShopPanel",
         "DuelPanel", "DuelLevelPanel", "DuelTimerPanel", "DuelWinBanner", "DuelLoseBanner", "NextDuelTimer",
         "NoticePanel", "BringMoreHorsesPanelCanvas", "StableArea", "SheriffArea", "ShopArea", "SaloonArea",
-        "TamingPanel", "WagonPanel", "RopeEquippedBadge"];
+        "TamingPanel", "WagonPanel", "RopeEquippedBadge", "TutorialHintPanel"];
 
     public static TheoryData<int, string> Levels => new()
     {
@@ -87,6 +88,16 @@ public sealed class InterfaceTextFitTests
             // A text on a board (a sign, a row of a panel) stays on it.
             if (elements[i].SceneObject.Parent?.GetComponent<UiPanel>() is { IsShown: true } board && !Within(TextBox(placement.Rect, measured), board.ScreenRect))
                 found.Add($"{elements[i].SceneObject.Name} \"{caption}\" runs off its board {board.SceneObject.Name}");
+        }
+        // The hint line shows one lesson's hint at a time, its font fitted to it: every one of them must fit.
+        var hint = host.Label("TutorialHintText");
+        foreach (var lesson in TutorialHints.All)
+        {
+            hint.Text = lesson;
+            host.Step();
+            var measured = text.Measure(lesson, hint.FontSize * hint.Placement.Scale.Y);
+            if (measured.X > hint.Placement.Rect.Width + 1 || measured.Y > hint.Placement.Rect.Height + 1)
+                found.Add($"the hint \"{lesson}\" is {measured.X:0}x{measured.Y:0} in {hint.Placement.Rect.Width:0}x{hint.Placement.Rect.Height:0}");
         }
         return found;
     }

@@ -17,8 +17,11 @@ internal static class TemplateBuilder
     public const int DoubleBulBullets = 2;
     public const int ShotgunBullets = 5;
 
+    /// <summary>How high over a wanted body its pick-up arrow floats.</summary>
+    public const float WantedArrowHeight = 1.8f;
+
     /// <summary>Members of the three gangs; the first member of each is the wanted one.</summary>
-    public static readonly int[] GangSizes = [2, 3, 4];
+    public static readonly int[] GangSizes = [2, 3, 5];
 
     public static TemplatePlaces Build(WorldContext ctx)
     {
@@ -170,9 +173,12 @@ internal static class TemplateBuilder
             if (i != 0) continue;
             var sensor = ctx.Object("WantedSensor", new Vector3(0, 1, 0), members[i].Rig.Root);
             sensor.Tag = "Wanted";
-            sensor.AddComponent<Renderer>().Model = PropModels.PointerArrow;
-            sensor.Transform.LocalRotation = Mathx.FromEuler(90, 0, 0);
             Bodies.Trigger(sensor, new Vector3(1.6f, 1.6f, 1.6f), Vector3.Zero);
+            // The point sits on the body; its arrow hangs over it, pointing down, where the follow camera sees it.
+            var arrow = ctx.Object("WantedArrow", new Vector3(0, WantedArrowHeight, 0), sensor);
+            arrow.AddComponent<Renderer>().Model = PropModels.PointerArrow;
+            arrow.Transform.LocalRotation = Mathx.FromEuler(90, 0, 0);
+            arrow.Transform.LocalScale = new Vector3(1.6f);
             sensor.SetActive(false);
             sensors.Add(sensor);
         }

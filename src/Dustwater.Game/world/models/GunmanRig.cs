@@ -6,7 +6,11 @@ using Dustwater.Platform.Scenes;
 namespace Dustwater.Game.World.Models;
 
 /// <summary>A gunfighter's rig and its gear. <see cref="Moneys"/> is null for a rig built without coins.</summary>
-public sealed record GunmanParts(Rig Rig, SceneObject Guns, SceneObject Revolver, SceneObject Shotgun, IReadOnlyList<SceneObject> Muzzles, SceneObject? Moneys, SceneObject HealthBarPoint);
+public sealed record GunmanParts(Rig Rig, SceneObject Guns, SceneObject Revolver, SceneObject Shotgun, IReadOnlyList<SceneObject> Muzzles, SceneObject? Moneys, SceneObject HealthBarPoint)
+{
+    /// <summary>What he wears (the wanted poster draws his bandana).</summary>
+    public HumanLook? Look { get; init; }
+}
 
 /// <summary>
 /// Builds an armed man: gunmen, thieves, gang members and duel opponents. The revolver is in the right
@@ -51,6 +55,6 @@ public static class GunmanRig
         }
         var bar = scene.CreateObject(HealthBarPointName, rig.Root);
         bar.Transform.LocalPosition = new Vector3(0, 2.35f, 0);
-        return new GunmanParts(rig, guns, revolver, shotgun, [muzzle0, muzzle1], moneys, bar);
+        return new GunmanParts(rig, guns, revolver, shotgun, [muzzle0, muzzle1], moneys, bar) { Look = look };
     }
 }

@@ -205,6 +205,13 @@ public static class PropModels
         Box(V(0, 0, 0), V(0.22f, 0.06f, 0.8f), Palette.Mustard),
         Cone(V(0, 0, 0.55f), 0.5f, 0.4f, Palette.Mustard, V(90, 0, 0)));
 
+    /// <summary>A wanted gang's hideout, marked from afar: a tall pole with a red pennant and a gold ball on top.</summary>
+    public static readonly Model WantedBeacon = new("WantedBeacon",
+        Cylinder(V(0, 3, 0), 0.18f, 6, Palette.WoodDark),
+        Box(V(0.75f, 5.3f, 0), V(1.5f, 0.9f, 0.06f), Palette.Bandana),
+        Sphere(V(0, 6.2f, 0), 0.55f, Palette.Mustard),
+        Cone(V(0, 7.6f, 0), 1.1f, 1.2f, Palette.Mustard, V(180, 0, 0)));
+
     public static readonly Model Fire = new("Fire",
         Cone(V(0, 0.6f, 0), 1.2f, 1.3f, Palette.Fire),
         Cone(V(0.5f, 0.45f, 0.3f), 0.8f, 0.9f, Palette.Ember),

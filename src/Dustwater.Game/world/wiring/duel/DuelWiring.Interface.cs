@@ -106,21 +106,6 @@ internal sealed partial class DuelWiring
     }
 
     /// <summary>The seconds left of the cool-down, over the notice board at the zone.</summary>
-    private static NextDuelTimer BuildCooldown(Scene scene, ArenaPlaces arena)
-    {
-        var board = scene.CreateObject("NextDuelTimer");
-        board.AddComponent<UiCanvas>();
-        var rect = board.AddComponent<UiRect>();
-        rect.FollowWorld = arena.TimerBoard.Transform;
-        rect.FollowOffset = new Vector3(0, 2.7f, 0);
-        rect.Size = new Vector2(180, 84);
-        board.AddComponent<UiPanel>().Color = PanelColor;
-        Label(board, "NextDuelTitle", Top, new Vector2(0, 6), new Vector2(170, 30), "Next duel in", 22);
-        var seconds = Label(board, "NextDuelSeconds", new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(170, 46), "30", 38);
-        seconds.Color = Gold;
-        var timer = board.AddComponent<NextDuelTimer>();
-        timer.timeText = seconds;
-        board.SetActive(false);
-        return timer;
-    }
+    private static NextDuelTimer BuildCooldown(Scene scene, ArenaPlaces arena) =>
+        CountdownBoard.Build<NextDuelTimer>(scene, "NextDuelTimer", "NextDuel", arena.TimerBoard, "Next duel in");
 }

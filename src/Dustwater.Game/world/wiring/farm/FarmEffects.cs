@@ -4,6 +4,7 @@ using Dustwater.Platform.Audio;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
+using static Dustwater.Game.World.ParticleKit;
 
 namespace Dustwater.Game.World;
 
@@ -80,23 +81,5 @@ internal static class FarmEffects
         effect.HideWhenDone = true;
         burst.SetActive(false);
         return burst;
-    }
-
-    private static ParticleEffect Effect(SceneObject parent, string name, Vector3 at, Rgba color, int burst, float rate, float lifetime, float speed, float size) =>
-        Effect(parent.AddChild(name, at), color, burst, rate, lifetime, speed, size);
-
-    private static ParticleEffect Effect(SceneObject so, Rgba color, int burst, float rate, float lifetime, float speed, float size)
-    {
-        var effect = so.AddComponent<ParticleEffect>();
-        effect.BurstCount = burst;
-        effect.EmissionRate = rate;
-        effect.Lifetime = lifetime;
-        effect.Speed = speed;
-        effect.StartSize = size;
-        effect.EndSize = size * 0.5f;
-        effect.StartColor = color;
-        effect.EndColor = color.WithAlpha(0);
-        effect.MaxParticles = Math.Max(16, burst + (int)(rate * lifetime) + 8);
-        return effect;
     }
 }
