@@ -8,10 +8,10 @@ namespace Dustwater.Game.World.Models;
 public static class GearModels
 {
     /// <summary>The lasso's loop: a ring lying in its own x-z plane, so a spin about x tumbles it.</summary>
-    public static readonly Model LassoLoop = Ring("LassoLoop", 0.9f, 12, 0.05f, Palette.Straw);
+    public static readonly Model LassoLoop = Ring("LassoLoop", 0.9f, 18, 0.045f, Palette.Rope);
 
     /// <summary>The rope loop round a roped horse's neck, in the neck's x-z plane.</summary>
-    public static readonly Model NeckRope = Ring("NeckRope", 0.5f, 10, 0.05f, Palette.Straw);
+    public static readonly Model NeckRope = Ring("NeckRope", 0.5f, 14, 0.045f, Palette.Rope);
 
     public static readonly Model RopeCoil = new("RopeCoil",
         Cylinder(V(0, 0, 0), 0.34f, 0.08f, Palette.Straw, V(0, 0, 90)),
@@ -56,7 +56,11 @@ public static class GearModels
         },
         wholeEuler: V(0, 0, 90), offset: V(AnimalModels.Buffalo.BodyHeight, 0.5f, 0));
 
-    private static Model Ring(string name, float diameter, int pieces, float thickness, Rgba color)
+    /// <summary>
+    /// A ring of short rope pieces in the x-z plane, each laid along the ring where it sits: a piece at
+    /// angle a from +z lies along (cos a, 0, -sin a), which is +x turned by a about y.
+    /// </summary>
+    internal static Model Ring(string name, float diameter, int pieces, float thickness, Rgba color)
     {
         var parts = new ModelPart[pieces];
         var r = diameter / 2;
@@ -64,7 +68,8 @@ public static class GearModels
         for (var i = 0; i < pieces; i++)
         {
             var a = MathF.Tau * i / pieces;
-            parts[i] = Box(V(MathF.Sin(a) * r, 0, MathF.Cos(a) * r), V(len, thickness, thickness), color, V(0, a * 57.29578f + 90, 0));
+            // Turned a further quarter, the pieces stood out from the ring like rays round a halo.
+            parts[i] = Box(V(MathF.Sin(a) * r, 0, MathF.Cos(a) * r), V(len, thickness, thickness), color, V(0, a * 57.29578f, 0));
         }
         return new Model(name, parts);
     }

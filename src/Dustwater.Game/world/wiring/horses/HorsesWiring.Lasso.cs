@@ -10,10 +10,8 @@ internal sealed partial class HorsesWiring
     /// <summary>Points along the rope line, enough for its sag to read as a curve.</summary>
     public const int RopePoints = 16;
 
-    /// <summary>How far the middle of the rope sags sideways.</summary>
-    public const float RopeSag = 0.6f;
-
-    private static readonly Rgba RopeColour = new(196, 160, 96);
+    /// <summary>How far the middle of a long rope hangs.</summary>
+    public const float RopeSag = 0.5f;
 
     private sealed record Lasso(CatchingRope Loop, SceneObject Line);
 
@@ -24,8 +22,8 @@ internal sealed partial class HorsesWiring
         var lineObject = scene.CreateObject("LassoLine");
         var line = lineObject.AddComponent<RopeLine>();
         line.PointCount = RopePoints;
-        line.Color = RopeColour;
-        line.Width = 0.05f;
+        line.Color = Models.Palette.Rope;
+        line.Width = 0.04f;
         lineObject.SetActive(false);
 
         var loop = cowboy.Lasso.AddComponent<CatchingRope>();
