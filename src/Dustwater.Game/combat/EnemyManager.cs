@@ -20,6 +20,9 @@ public sealed class EnemyManager : Spawner
     public SceneObject? enemyIns;
     public int howMany;
 
+    /// <summary>A group stands on a ring this wide round the spawn point, each man at his own angle.</summary>
+    public const float GroupRingRadius = 1.2f;
+
     /// <summary>The most gunmen sent by this spawner that may be alive at once.</summary>
     public int maxLivingEnemies = 12;
 
@@ -42,7 +45,10 @@ public sealed class EnemyManager : Spawner
         for (var i = 0; i < howMany; i++)
         {
             var template = enemies[Random.Range(0, Math.Min(TemplatesDrawn, enemies.Count))];
-            enemyIns = Instantiate(template, at, Quaternion.Identity);
+            // Sent from one point, a group walked as one man: the same path, step for step, to the end.
+            var angle = MathF.Tau * i / howMany;
+            var place = howMany > 1 ? at + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * GroupRingRadius : at;
+            enemyIns = Instantiate(template, place, Quaternion.Identity);
             enemyIns.SetActive(true);
             enemiesOnTheGround.Add(enemyIns);
         }

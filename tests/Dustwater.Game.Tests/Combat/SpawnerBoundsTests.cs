@@ -74,4 +74,20 @@ public class SpawnerBoundsTests
         Assert.All(spawner.enemiesOnTheGround, e => Assert.True(System.Numerics.Vector3.Distance(second, e.Transform.Position) < 8f));
         Assert.Equal(2 % spawner.zones.Count, spawner.zoneIndex);
     }
+
+    [Fact]
+    public void A_group_walks_abreast_toward_the_cowboy_not_stacked_as_one_man()
+    {
+        var (run, spawner) = FreePlay();
+        run.Host.Run(0.2f);
+        spawner.longTimer = spawner.timeRemaining = 1000f;
+        run.Host.Run(10f);
+
+        var group = spawner.enemiesOnTheGround;
+        Assert.InRange(group.Count, 2, 4);
+        for (var a = 0; a < group.Count; a++)
+            for (var b = a + 1; b < group.Count; b++)
+                Assert.True(System.Numerics.Vector3.Distance(group[a].Transform.Position, group[b].Transform.Position) > 0.8f,
+                    $"gunmen {a} and {b} of a group of {group.Count} walk inside each other");
+    }
 }
