@@ -126,17 +126,22 @@ public sealed class InterfaceSystem : SceneSystem
         elements.RemoveRange(kept, elements.Count - kept);
     }
 
+    /// <summary>Reference pixels a canvas that gives way keeps clear of the screen's panels and buttons.</summary>
+    public const float GiveWayMargin = 12f;
+
     private bool IsCovered(UiCanvas canvas)
     {
         if (!canvas.GivesWay || canvas.GetComponent<UiRect>() is not { } rect) return false;
+        // Squeezed into the strip between a panel and the screen's edge, a sign reads as tangled with it too.
+        var margin = GiveWayMargin * UiCanvas.DefaultScaleFor(ScreenSize);
         var own = rect.ScreenRect;
         for (var i = 0; i < covers.Count; i++)
-            if (covers[i].Order > canvas.SortOrder && Overlap(own, covers[i].Rect)) return true;
+            if (covers[i].Order > canvas.SortOrder && Near(own, covers[i].Rect, margin)) return true;
         return false;
     }
 
-    private static bool Overlap(PixelRect a, PixelRect b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+    private static bool Near(PixelRect a, PixelRect b, float margin) =>
+        a.X < b.X + b.Width + margin && b.X < a.X + a.Width + margin && a.Y < b.Y + b.Height + margin && b.Y < a.Y + a.Height + margin;
 
     private void Collect(SceneObject obj)
     {

@@ -61,7 +61,9 @@ public class GivingWayTests
         { "in the open middle", 640, 360, true },
         { "on the counter", 120, 50, false },
         { "half over the counter's corner", 260, 90, false },
-        { "just clear below the counter", 120, 125, true },
+        { "in the strip between the counter and the screen's top", 120, 0, false },
+        { "a hair under the counter", 120, 105, false },
+        { "clear below the counter", 120, 125, true },
         { "on the button at the bottom right", 1160, 660, false },
     };
 
