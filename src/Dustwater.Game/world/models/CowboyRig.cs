@@ -75,8 +75,8 @@ public static class CowboyRig
 
         var dust = scene.CreateObject($"{name}Dust", rig.Root);
         dust.Transform.LocalPosition = new Vector3(0, 0.1f, -0.3f);
+        // Shown from the start, as after every dismount: hidden, he walked the first minutes without a puff of dust.
         DustTrail.Add(dust, scale: 1f, puffsPerUnit: 1.6f);
-        dust.SetActive(false);
 
         var coins = scene.CreateObject($"{name}Coins", rig.Root);
         coins.Transform.LocalPosition = new Vector3(0, 1f, 0);
