@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Game.Core;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
 
@@ -39,7 +40,7 @@ public static class BulletPools
     }
 
     /// <summary>The pool slot after <paramref name="index"/>, back to 0 past the last of <paramref name="total"/>.</summary>
-    public static int Next(int index, int total) => index + 1 > total - 1 ? 0 : index + 1;
+    public static int Next(int index, int total) => InTurn.Next(index, total);
 
     /// <summary>Places a pooled bullet at a muzzle, shows it and turns it. A bullet still in flight is simply taken again.</summary>
     public static void Fire(SceneObject bullet, Vector3 muzzle, Quaternion look)

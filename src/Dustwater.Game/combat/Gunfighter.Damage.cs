@@ -1,6 +1,4 @@
-using System.Numerics;
 using Dustwater.Game.Player;
-using Dustwater.Platform.Maths;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
@@ -14,13 +12,7 @@ public abstract partial class Gunfighter
     public const float BulletDamage = 65f;
     public const float DeathThreshold = 0.05f;
     public const float ShineSeconds = 0.1f;
-    public const float CorpseLyingSeconds = 6f;
-
-    /// <summary>World height the corpse sinks to.</summary>
-    public const float CorpseDepth = -3f;
-
-    private const float CorpseSinkRate = 0.1f;
-    private const float CorpseCloseEnough = 0.5f;
+    public const float CorpseLyingSeconds = CorpseSink.LyingSeconds;
 
     /// <summary>A bullet reaching the main collider is a hit.</summary>
     protected override void OnTriggerEnter(Collider other)
@@ -82,13 +74,8 @@ public abstract partial class Gunfighter
     {
         yield return Wait.Seconds(CorpseLyingSeconds);
         ragdollController?.RagdollToDisappear();
-        var target = Transform.Position with { Y = CorpseDepth };
-        while (Vector3.Distance(Transform.Position, target) > CorpseCloseEnough)
-        {
-            var position = Transform.Position;
-            Transform.Position = position + (target - position) * Mathx.Clamp01(Time.FrameDeltaTime * CorpseSinkRate);
-            yield return Wait.Frame;
-        }
+        var target = CorpseSink.TargetBelow(Transform);
+        while (CorpseSink.Step(Transform, target, Time.FrameDeltaTime)) yield return Wait.Frame;
         SceneObject.SetActive(false);
     }
 

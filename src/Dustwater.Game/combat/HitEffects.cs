@@ -1,3 +1,4 @@
+using Dustwater.Game.Core;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
@@ -23,7 +24,7 @@ public static class HitEffects
             explosion.Transform.Position = bullet.Transform.Position;
             explosion.SetActive(true);
         }
-        return index >= RingSize - 1 ? 0 : index + 1;
+        return InTurn.Next(index, RingSize);
     }
 
     /// <summary>Gives body and face one look: the flash, or the normal look again.</summary>

@@ -1,60 +1,23 @@
-using Dustwater.Platform.Animation;
-using Dustwater.Platform.Physics;
-using Dustwater.Platform.Physics.Ragdolls;
-using Dustwater.Platform.Scenes;
-
 namespace Dustwater.Game.Combat;
 
 /// <summary>
-/// Switches a person's model between animated and limp. While animated, every body of the model follows
-/// the pose and its colliders are off; limp, the animation stops, the bodies fall free (held together by
-/// the joints of the model's ragdoll), their colliders move to the limp-body layer and the pelvis is
-/// pushed back, away from where the model faced.
+/// Switches a person's model between animated and limp; limp, the pelvis is pushed back, away from where
+/// the model faced, and the visible bones ride on the bodies when they are not the bodies themselves.
 /// </summary>
-public sealed class RagdollController : Behaviour
+public sealed class RagdollController : RagdollSwitch
 {
-    /// <summary>The layer of every collider of a limp body.</summary>
-    public const int LimpLayer = 8;
-
-    public Body[] ragBodies = [];
-    public Collider[] ragColliders = [];
-    public Animator? animator;
-    public Body? pelvis;
-    public float playerPower;
-
-    /// <summary>The gunfighter's own collider, which is not one of the model's.</summary>
-    public Collider? mainCollider;
-
-    /// <summary>The joints between the bodies, when the model has them.</summary>
-    public Ragdoll? ragdoll;
-
     /// <summary>The visible bones that ride on the bodies while limp, when they are not the bodies themselves.</summary>
     public RagdollSkin? skin;
 
     protected override void OnCreate()
     {
-        ragBodies = SceneObject.GetComponentsInChildren<Body>(includeHidden: true).ToArray();
-        var colliders = SceneObject.GetComponentsInChildren<Collider>(includeHidden: true);
-        if (mainCollider is not null) colliders.Remove(mainCollider);
-        ragColliders = colliders.ToArray();
-        ragdoll ??= GetComponent<Ragdoll>();
+        base.OnCreate();
         skin ??= GetComponent<RagdollSkin>();
     }
 
-    protected override void OnStart() => ToggleRagdoll(false);
+    protected override void OnToggle(bool limp) => skin?.Wear(limp);
 
-    public void ToggleRagdoll(bool state)
-    {
-        if (animator is not null) animator.Enabled = !state;
-        skin?.Wear(state);
-        // Colliders first: a body joins its joints only while its shape is in the simulation.
-        for (var i = 0; i < ragColliders.Length; i++) ragColliders[i].Enabled = state;
-        SetFree(state);
-        if (!state) return;
-        for (var i = 0; i < ragColliders.Length; i++) SetLayer(ragColliders[i].SceneObject, LimpLayer);
-        if (mainCollider is not null) mainCollider.Enabled = false;
-        pelvis?.AddImpulse(-Transform.Forward * playerPower);
-    }
+    protected override void Throw() => pelvis?.AddImpulse(-Transform.Forward * playerPower);
 
     /// <summary>Freezes the limp body in its pose, so it can sink whole.</summary>
     public void RagdollToDisappear()
@@ -62,18 +25,5 @@ public sealed class RagdollController : Behaviour
         if (animator is not null) animator.Enabled = false;
         SetFree(false);
         for (var i = 0; i < ragColliders.Length; i++) ragColliders[i].Enabled = false;
-    }
-
-    private void SetFree(bool free)
-    {
-        if (ragdoll is not null) ragdoll.SetLimp(free);
-        for (var i = 0; i < ragBodies.Length; i++) ragBodies[i].IsKinematic = !free;
-    }
-
-    private static void SetLayer(SceneObject so, int layer)
-    {
-        so.Layer = layer;
-        var children = so.Transform.Children;
-        for (var i = 0; i < children.Count; i++) SetLayer(children[i].SceneObject, layer);
     }
 }

@@ -1,3 +1,4 @@
+using Dustwater.Game.Core;
 using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Game.Combat;
@@ -52,5 +53,5 @@ public abstract class Spawner : Behaviour
     /// <summary>While false a finished countdown waits at 0 before deciding (the cowboy lies dead).</summary>
     protected virtual bool MaySend => true;
 
-    protected void NextZone() => zoneIndex = zoneIndex + 1 >= zones.Count ? 0 : zoneIndex + 1;
+    protected void NextZone() => zoneIndex = InTurn.Next(zoneIndex, zones.Count);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Game.Core;
 using Dustwater.Game.Progression;
 using Dustwater.Platform.Scenes;
 
@@ -35,7 +36,7 @@ public sealed class ThivesManager : Spawner
     protected override void HeldBack()
     {
         timeRemaining = quickTimer;
-        thiefIndex = thiefIndex + 1 >= thives.Count ? 0 : thiefIndex + 1;
+        thiefIndex = InTurn.Next(thiefIndex, thives.Count);
     }
 
     internal override void CreateEnemy()
@@ -52,7 +53,7 @@ public sealed class ThivesManager : Spawner
     /// <summary>The next template after a send: a cow thief only with the ranch open, a farm thief only with the field.</summary>
     private int NextAllowedThief(int index)
     {
-        index = index + 1 >= thives.Count ? 0 : index + 1;
+        index = InTurn.Next(index, thives.Count);
         if (index == CowThief && !renchThiefIsAllowed) index = FarmThief;
         if (index == FarmThief && !farmThiefIsAllowed) index = HorseThief;
         return index >= thives.Count ? HorseThief : index;

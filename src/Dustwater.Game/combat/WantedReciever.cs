@@ -52,7 +52,7 @@ public sealed class WantedReciever : Behaviour
         if (wantedPanels.Count == 0) return;
         wantedIndex = Math.Clamp(wantedIndex, 0, wantedPanels.Count - 1);
         wantedPanels[wantedIndex].SetActive(false);
-        wantedIndex = wantedIndex + 1 >= wantedPanels.Count ? 0 : wantedIndex + 1;
+        wantedIndex = InTurn.Next(wantedIndex, wantedPanels.Count);
         wantedPanels[wantedIndex].SetActive(true);
     }
 }

@@ -108,7 +108,7 @@ public abstract class CollectionPoint : Behaviour
         var item = Items[ItemsIndex];
         item.SetActive(false);
         Icons[IconIndex].GetComponent<StockIcon>()?.ShowAtWorld(item.Transform.Position, this);
-        IconIndex = IconIndex + 1 >= Icons.Count ? 0 : IconIndex + 1;
+        IconIndex = InTurn.Next(IconIndex, Icons.Count);
     }
 
     /// <summary>The saved count, brought into 0..size: the items shown come back on the point.</summary>

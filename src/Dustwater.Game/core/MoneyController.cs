@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dustwater.Game.Player;
-using Dustwater.Platform.Maths;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Timing;
@@ -19,10 +18,10 @@ public sealed class MoneyController : Behaviour
     public const int RestingLayer = 9;
 
     /// <summary>The layer of a pickup on its way to the cowboy.</summary>
-    public const int FlyingLayer = 11;
+    public const int FlyingLayer = PickupFlight.FlyingLayer;
 
     /// <summary>Seconds a landed pickup lies before it flies.</summary>
-    public const float WaitBeforeFlying = 1f;
+    public const float WaitBeforeFlying = PickupFlight.WaitBeforeFlying;
 
     /// <summary>Units per second a pickup flies toward the cowboy.</summary>
     public const float FlyingSpeed = 15f;
@@ -81,9 +80,7 @@ public sealed class MoneyController : Behaviour
     public void GetMoneyBack()
     {
         collided = false;
-        if (rb is not null) rb.IsKinematic = false;
-        if (_collider is not null) _collider.IsTrigger = false;
-        SceneObject.Layer = RestingLayer;
+        PickupFlight.Ground(SceneObject, rb, _collider, RestingLayer);
         Transform.LocalPosition = Vector3.Zero;
         Transform.LocalEulerAngles = firstEulerAngle;
     }
@@ -92,13 +89,10 @@ public sealed class MoneyController : Behaviour
     private IEnumerator<Wait> FlyToPlayer()
     {
         yield return Wait.Seconds(WaitBeforeFlying);
-        if (rb is not null) rb.IsKinematic = true;
-        if (_collider is not null) _collider.IsTrigger = true;
-        SceneObject.Layer = FlyingLayer;
+        PickupFlight.TakeOff(SceneObject, rb, _collider);
         while (true)
         {
-            if (playerSpine is not null)
-                Transform.Position = Mathx.StepToward(Transform.Position, playerSpine.Transform.Position, FlyingSpeed * Time.DeltaTime);
+            PickupFlight.FlyToward(Transform, playerSpine, FlyingSpeed, Time.DeltaTime);
             yield return Wait.Frame;
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Game.Core;
 using Dustwater.Platform.Scenes;
 
 namespace Dustwater.Game.Farm;
@@ -56,7 +57,7 @@ public sealed class CowsManager : Behaviour
                 var cow = cowIns.GetComponent<CowController>();
                 if (cow is not null) cowControlers.Add(cow);
             }
-            placeIndex = placeIndex + 1 >= freeCowFirstPlaces.Count ? 0 : placeIndex + 1;
+            placeIndex = InTurn.Next(placeIndex, freeCowFirstPlaces.Count);
         }
         // With every place of this turn too near the cowboy the pasture would stay empty, and nothing
         // else would ever fill it: it is checked again, at the next places, a little later.

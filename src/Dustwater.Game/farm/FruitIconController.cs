@@ -21,7 +21,7 @@ public sealed class FruitIconController : Behaviour
     public const int SolidLayer = 13;
 
     /// <summary>Seconds a landed pickup lies before it flies.</summary>
-    public const float WaitBeforeFlying = 1f;
+    public const float WaitBeforeFlying = PickupFlight.WaitBeforeFlying;
 
     /// <summary>Units per second a pickup flies toward the cowboy.</summary>
     public const float FlyingSpeed = 20f;
@@ -85,18 +85,14 @@ public sealed class FruitIconController : Behaviour
     public void FirstSitutation()
     {
         if (firstPosT is not null) Transform.Position = firstPosT.Transform.Position;
-        if (iconRb is not null) iconRb.IsKinematic = false;
-        if (_collider is not null) _collider.IsTrigger = false;
-        SceneObject.Layer = SolidLayer;
+        PickupFlight.Ground(SceneObject, iconRb, _collider, SolidLayer);
     }
 
     /// <summary>A second after landing it turns into a flying trigger and follows the cowboy until it reaches him.</summary>
     public IEnumerator<Wait> GoToPlayer()
     {
         yield return Wait.Seconds(WaitBeforeFlying);
-        if (iconRb is not null) iconRb.IsKinematic = true;
-        if (_collider is not null) _collider.IsTrigger = true;
-        SceneObject.Layer = MoneyController.FlyingLayer;
+        PickupFlight.TakeOff(SceneObject, iconRb, _collider);
         var flight = FlyToThePlayer();
         while (flight.MoveNext()) yield return flight.Current;
     }
@@ -105,8 +101,7 @@ public sealed class FruitIconController : Behaviour
     {
         while (true)
         {
-            if (playerT is not null)
-                Transform.Position = Mathx.StepToward(Transform.Position, playerT.Transform.Position, FlyingSpeed * Time.DeltaTime);
+            PickupFlight.FlyToward(Transform, playerT, FlyingSpeed, Time.DeltaTime);
             yield return Wait.Frame;
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dustwater.Game.Player;
+using Dustwater.Game.World;
 using Dustwater.Game.World.Models;
 using Dustwater.Platform.Animation;
 using Dustwater.Platform.Animation.Poses;
@@ -39,14 +40,7 @@ public static class HorseAnimations
     public static readonly AnimatorController Controller = Build();
 
     /// <summary>Gives a horse rig its animator and pose rig, and returns the animator.</summary>
-    public static Animator AddTo(Rig rig)
-    {
-        var root = rig.Root;
-        root.AddComponent<PoseRig>();
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = Controller;
-        return animator;
-    }
+    public static Animator AddTo(Rig rig) => ModelAnimator.AddTo(rig.Root, Controller);
 
     private static AnimatorController Build()
     {

@@ -85,7 +85,7 @@ public sealed class StableManager : Behaviour
         var customer = customerScripts[customerIndex];
         customer.SceneObject.SetActive(true);
         StartRoutine(customer.GoToShopPlace(n, theHorse));
-        customerIndex = customerIndex + 1 >= customerScripts.Count ? 0 : customerIndex + 1;
+        customerIndex = InTurn.Next(customerIndex, customerScripts.Count);
     }
 
     /// <summary>The customer pays: the horse follows him, twelve coins land on the pile and the stall door opens.</summary>

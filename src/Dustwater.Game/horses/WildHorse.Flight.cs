@@ -1,3 +1,4 @@
+using Dustwater.Game.Core;
 using Dustwater.Platform.Timing;
 
 namespace Dustwater.Game.Horses;
@@ -32,7 +33,7 @@ public sealed partial class WildHorse
         {
             if (DistanceTo(runPoints[runpointIndex]) < RunPointReach)
             {
-                runpointIndex = runpointIndex + 1 >= runPoints.Count ? 0 : runpointIndex + 1;
+                runpointIndex = InTurn.Next(runpointIndex, runPoints.Count);
                 HeadFor(runPoints[runpointIndex]);
             }
             if (playerController is not null && DistanceTo(playerController.SceneObject) > SafeDistance) horsesManager?.StopThemAll();

@@ -1,7 +1,7 @@
-using System.Numerics;
+using Dustwater.Game.Combat;
 using Dustwater.Game.Player;
-using Dustwater.Platform.Maths;
 using Dustwater.Platform.Physics;
+using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Timing;
 
@@ -14,27 +14,31 @@ public sealed partial class BuffaloController
     public const float DeathThreshold = 0.05f;
 
     public const float ShineSeconds = 0.1f;
-    public const float CorpseLyingSeconds = 6f;
-
-    /// <summary>World height the carcass sinks to.</summary>
-    public const float CorpseDepth = -3f;
-
-    private const float CorpseSinkRate = 0.1f;
-    private const float CorpseCloseEnough = 0.5f;
+    public const float CorpseLyingSeconds = CorpseSink.LyingSeconds;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.SceneObject.CompareTag(PlayerController.BulletTag)) return;
         healthAmount -= damage;
         if (healthAmount < DeathThreshold) BuffaloDies();
-        StartRoutine(ShineEffect());
+        ShineEffect();
     }
 
-    public IEnumerator<Wait> ShineEffect()
+    /// <summary>
+    /// Flashes the hide for a tenth of a second. Flashes may overlap; each ends on its own delayed call,
+    /// so the last to end restores the normal look (and a hit costs no allocation).
+    /// </summary>
+    internal void ShineEffect()
     {
-        if (_renderer is not null) _renderer.Material = shinyMaterial;
-        yield return Wait.Seconds(ShineSeconds);
-        if (_renderer is not null) _renderer.Material = normalMaterial;
+        SetLook(shinyMaterial);
+        Invoke(nameof(EndShineEffect), ShineSeconds);
+    }
+
+    private void EndShineEffect() => SetLook(normalMaterial);
+
+    private void SetLook(Material? material)
+    {
+        if (_renderer is not null) _renderer.Material = material;
     }
 
     public void BuffaloDies()
@@ -63,13 +67,8 @@ public sealed partial class BuffaloController
         meats?.Transform.SetParent(Transform, keepWorldPose: true);
         explosionDust?.Transform.SetParent(Transform, keepWorldPose: true);
         animalRagdoll?.FreezeToSink();
-        var target = Transform.Position with { Y = CorpseDepth };
-        while (Vector3.Distance(Transform.Position, target) > CorpseCloseEnough)
-        {
-            var position = Transform.Position;
-            Transform.Position = position + (target - position) * Mathx.Clamp01(Time.DeltaTime * CorpseSinkRate);
-            yield return Wait.Frame;
-        }
+        var target = CorpseSink.TargetBelow(Transform);
+        while (CorpseSink.Step(Transform, target, Time.FrameDeltaTime)) yield return Wait.Frame;
         SceneObject.SetActive(false);
     }
 

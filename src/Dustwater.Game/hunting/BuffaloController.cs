@@ -1,3 +1,4 @@
+using Dustwater.Game.Core;
 using Dustwater.Game.Player;
 using Dustwater.Platform.Animation;
 using Dustwater.Platform.Navigation;
@@ -69,7 +70,7 @@ public sealed partial class BuffaloController : Behaviour
         {
             if (DistanceTo(runPoints[pointIndex]) < RunPointReach)
             {
-                pointIndex = pointIndex + 1 >= runPoints.Count ? 0 : pointIndex + 1;
+                pointIndex = InTurn.Next(pointIndex, runPoints.Count);
                 agent?.SetDestination(runPoints[pointIndex].Transform.Position);
             }
             if (playerController is not null && DistanceTo(playerController.SceneObject) > SafeDistance)

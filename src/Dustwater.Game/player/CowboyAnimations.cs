@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dustwater.Game.World;
 using Dustwater.Game.World.Models;
 using Dustwater.Platform.Animation;
 using Dustwater.Platform.Animation.Poses;
@@ -38,11 +39,8 @@ public static partial class CowboyAnimations
     /// <summary>Gives a rig its animator, pose rig and aim rig, and returns the animator.</summary>
     public static Animator AddTo(Rig rig)
     {
-        var root = rig.Root;
-        root.AddComponent<PoseRig>();
-        root.AddComponent<AimRig>();
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = Controller;
+        var animator = ModelAnimator.AddTo(rig.Root, Controller);
+        rig.Root.AddComponent<AimRig>();
         return animator;
     }
 

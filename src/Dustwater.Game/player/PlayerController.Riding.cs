@@ -35,14 +35,8 @@ public sealed partial class PlayerController
     public void SitOnPlayerHorse(SceneObject theHorseT)
     {
         if (tutorialManager is { tutLevel: 3 }) tutorialManager.StableManagerIsTarget();
-        TakeHorse(theHorseT);
-        riding = true;
-        if (playerRb is not null) playerRb.IsKinematic = true;
-        animator?.SetBool(SitOnHorseParameter, true);
-        animator?.SetFloat(MagnitudeParameter, 0);
+        Mount(theHorseT);
         ToggleHorseButton(true);
-        animator?.SetLayerWeight(RidingLayer, 1);
-        dustParrticle?.SetActive(false);
     }
 
     /// <summary>Gets off where he sits: the horse is told, the cowboy is his own body again.</summary>
@@ -92,11 +86,18 @@ public sealed partial class PlayerController
         disamountButton?.SetActive(isOnHorse);
     }
 
-    private void TakeHorse(SceneObject theHorseT)
+    /// <summary>Into the saddle, tame horse or wild: the horse's parts taken, his own body carried, the seated pose on and his dust off.</summary>
+    private void Mount(SceneObject theHorseT)
     {
         horseT = theHorseT;
         horseAnimator = theHorseT.GetComponent<Animator>();
         horseRb = theHorseT.GetComponent<Body>();
+        riding = true;
+        if (playerRb is not null) playerRb.IsKinematic = true;
+        animator?.SetBool(SitOnHorseParameter, true);
+        animator?.SetFloat(MagnitudeParameter, 0);
+        animator?.SetLayerWeight(RidingLayer, 1);
+        dustParrticle?.SetActive(false);
     }
 
     private void LeaveHorse(SceneObject? theHorse)

@@ -33,12 +33,24 @@ public sealed partial class PlayerController
     /// <summary>How fast the aim rig's weight follows, per second.</summary>
     private const float AimRigBlend = 3f;
 
-    /// <summary>Called by the shooting sensors every physics step a target stays inside.</summary>
+    /// <summary>Aims at a target, with the tag it was chosen by; the shooting sensors call it every physics step one stays inside.</summary>
     public void SetShootTarget(SceneObject theTarget, string theTag)
     {
         shootTargetT = theTarget;
         animator?.SetBool(ShootingParameter, true);
         targetTag = theTag;
+    }
+
+    /// <summary>
+    /// Called by the shooting sensors for a thing that stays inside: a gunfighter becomes the target, and a
+    /// buffalo too while the meat stock has room; anything else is passed over.
+    /// </summary>
+    internal void TakeAsTarget(SceneObject thing, bool meatIsFull)
+    {
+        var tag = ShootingSensor.TargetTagOf(thing, meatIsFull);
+        if (tag is null) return;
+        enemyIsNear = true;
+        SetShootTarget(thing, tag);
     }
 
     /// <summary>Puts the guns away and sets the countdown back, so the next target is fired at after a short draw.</summary>

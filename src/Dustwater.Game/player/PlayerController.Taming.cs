@@ -33,15 +33,9 @@ public sealed partial class PlayerController
     /// <summary>Mounts a roped wild horse and starts the taming contest; the horse itself seats the rider on its spine.</summary>
     public void SitOnWildHorse(SceneObject theHorseT)
     {
-        TakeHorse(theHorseT);
-        riding = true;
-        if (playerRb is not null) playerRb.IsKinematic = true;
-        animator?.SetBool(SitOnHorseParameter, true);
-        animator?.SetFloat(MagnitudeParameter, 0);
-        animator?.SetLayerWeight(RidingLayer, 1);
+        Mount(theHorseT);
         animator?.SetLayerWeight(LassoLayer, 1);
         horseButtons?.SetActive(false);
-        dustParrticle?.SetActive(false);
         taming = StartRoutine(ChanceToTabForDomesticizing());
     }
 

@@ -42,10 +42,7 @@ public sealed class ShootingSensor : Behaviour
     {
         var player = playerController;
         if (player is null || player.rotatingRope || player.isCarrying) return;
-        var tag = TargetTagOf(other.SceneObject, MeatIsFull);
-        if (tag is null) return;
-        player.enemyIsNear = true;
-        player.SetShootTarget(other.SceneObject, tag);
+        player.TakeAsTarget(other.SceneObject, MeatIsFull);
     }
 
     protected override void OnTriggerLeave(Collider other)

@@ -34,12 +34,7 @@ public sealed class ShootingSensorOnHorse : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        var player = playerController;
-        if (player is not { riding: true }) return;
-        var tag = ShootingSensor.TargetTagOf(other.SceneObject, MeatIsFull);
-        if (tag is null) return;
-        player.enemyIsNear = true;
-        player.SetShootTarget(other.SceneObject, tag);
+        if (playerController is { riding: true } player) player.TakeAsTarget(other.SceneObject, MeatIsFull);
     }
 
     protected override void OnTriggerLeave(Collider other)

@@ -47,9 +47,7 @@ public sealed partial class HuntingWiring
         agent.Speed = 0;
         agent.Radius = AgentRadius;
         agent.AngularSpeed = 240;
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = BuffaloAnimation.Controller;
-        root.AddComponent<Platform.Animation.Poses.PoseRig>();
+        var animator = ModelAnimator.AddTo(root, BuffaloAnimation.Controller);
 
         var buffalo = root.AddComponent<BuffaloController>();
         buffalo.meats = parts.Meats;

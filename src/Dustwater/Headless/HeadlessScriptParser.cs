@@ -183,11 +183,7 @@ internal static class HeadlessScriptParser
         private Vector2 Joystick(JsonElement e, string path)
         {
             const string want = "wants two numbers from -1 to 1, like [1, 0]";
-            if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) throw Fail(path, $"{want}, not {Show(e)}.");
-            var x = e[0];
-            var y = e[1];
-            if (x.ValueKind != JsonValueKind.Number || y.ValueKind != JsonValueKind.Number) throw Fail(path, $"{want}, not {Show(e)}.");
-            var v = new Vector2((float)x.GetDouble(), (float)y.GetDouble());
+            var v = TwoNumbers(e, path, want);
             if (v.X is < -1 or > 1 || v.Y is < -1 or > 1) throw Fail(path, $"{want}; [{v.X}, {v.Y}] is out of range.");
             return v;
         }
@@ -195,14 +191,20 @@ internal static class HeadlessScriptParser
         private Vector2 Pointer(JsonElement e, string path)
         {
             const string want = "wants a screen point in pixels from the top left, like [640, 360]";
+            var v = TwoNumbers(e, path, want);
+            if (!(Math.Abs(v.X) <= MostPointerPixels && Math.Abs(v.Y) <= MostPointerPixels))
+                throw Fail(path, $"{want}; [{e[0].GetRawText()}, {e[1].GetRawText()}] is off any screen.");
+            return v;
+        }
+
+        /// <summary>A pair of numbers, like [1, 0]; anything else fails with what the step wants.</summary>
+        private Vector2 TwoNumbers(JsonElement e, string path, string want)
+        {
             if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != 2) throw Fail(path, $"{want}, not {Show(e)}.");
             var x = e[0];
             var y = e[1];
             if (x.ValueKind != JsonValueKind.Number || y.ValueKind != JsonValueKind.Number) throw Fail(path, $"{want}, not {Show(e)}.");
-            var v = new Vector2((float)x.GetDouble(), (float)y.GetDouble());
-            if (!(Math.Abs(v.X) <= MostPointerPixels && Math.Abs(v.Y) <= MostPointerPixels))
-                throw Fail(path, $"{want}; [{x.GetRawText()}, {y.GetRawText()}] is off any screen.");
-            return v;
+            return new Vector2((float)x.GetDouble(), (float)y.GetDouble());
         }
 
         private string Text(JsonElement e, string path)

@@ -46,19 +46,7 @@ internal sealed class EconomyWorld
     }
 
     /// <summary>A store as a returning player leaves it: a later run at a tutorial level, with more keys.</summary>
-    public static MemoryStore LaterRun(int tutLevel, params (string Key, int Value)[] keys)
-    {
-        var values = new Dictionary<string, int>
-        {
-            [StoreKeys.LevelNumber] = 1,
-            [StoreKeys.TutLevel] = tutLevel,
-            [StoreKeys.PlayerHorseType] = 1,
-            [StoreKeys.GunIndex] = 0,
-            [StoreKeys.GunInEquipments(0)] = 1,
-        };
-        foreach (var (key, value) in keys) values[key] = value;
-        return new MemoryStore(values);
-    }
+    public static MemoryStore LaterRun(int tutLevel, params (string Key, int Value)[] keys) => LaterRunStore.At(tutLevel, keys);
 
     /// <summary>What a new process would find: only what was saved.</summary>
     public EconomyWorld Restart() => Start(Store.Reopen());

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Dustwater.Game.Core;
 using Dustwater.Game.Player;
 using Dustwater.Game.World;
 using Dustwater.Platform.Hosting;
@@ -13,19 +12,7 @@ internal static class GameScene
     /// <summary>A later run at a tutorial level (7 is free play), with any further saved keys.</summary>
     public static HeadlessHost LaterRun(int tutLevel, params (string Key, int Value)[] keys) => Start(LaterRunStore(tutLevel, keys));
 
-    public static MemoryStore LaterRunStore(int tutLevel, params (string Key, int Value)[] keys)
-    {
-        var values = new Dictionary<string, int>
-        {
-            [StoreKeys.LevelNumber] = 1,
-            [StoreKeys.TutLevel] = tutLevel,
-            [StoreKeys.PlayerHorseType] = 1,
-            [StoreKeys.GunIndex] = 0,
-            [StoreKeys.GunInEquipments(0)] = 1,
-        };
-        foreach (var (key, value) in keys) values[key] = value;
-        return new MemoryStore(values);
-    }
+    public static MemoryStore LaterRunStore(int tutLevel, params (string Key, int Value)[] keys) => Tests.LaterRunStore.At(tutLevel, keys);
 
     /// <summary>Starts the game's scene 0 from a store and runs its first frames.</summary>
     public static HeadlessHost Start(MemoryStore store)

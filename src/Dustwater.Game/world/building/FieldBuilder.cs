@@ -27,11 +27,8 @@ internal static class FieldBuilder
     {
         var crop = layout.Crop.ToString();
         var look = LookOf(layout.Crop);
-        var area = ctx.Place($"{layout.Unlock.Name}Area", layout.Root, null);
-        var field = ctx.Place($"{layout.Unlock.Name}", Vector3.Zero, area);
-        var unlock = ZoneBuilder.Locked(ctx, layout.Unlock, area, field);
-        PropBuilder.Prop(ctx, unlock.Zone, PropModels.LotMarkers, new Vector3(0, 0, 10), scale: 1.4f);
-        area.SetActive(false);
+        var unlock = ZoneBuilder.Lot(ctx, layout.Unlock, layout.Root, null, markersAt: 10, markersScale: 1.4f);
+        var field = unlock.Built;
 
         PropBuilder.Prop(ctx, field, CropModels.FieldSoil(layout.Size.X, layout.Size.Y, layout.Rows, layout.Spacing), Vector3.Zero);
         FieldFence(ctx, field, layout.Size);

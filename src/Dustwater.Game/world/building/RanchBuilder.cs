@@ -11,11 +11,8 @@ internal static class RanchBuilder
 {
     public static RanchPlaces Build(WorldContext ctx)
     {
-        var area = ctx.Place("RanchArea", R.Root, null);
-        var ranch = ctx.Place("Ranch", Vector3.Zero, area);
-        var unlock = ZoneBuilder.Locked(ctx, R.Unlock, area, ranch);
-        PropBuilder.Prop(ctx, unlock.Zone, PropModels.LotMarkers, new Vector3(0, 0, 9));
-        area.SetActive(false);
+        var unlock = ZoneBuilder.Lot(ctx, R.Unlock, R.Root, null, markersAt: 9);
+        var ranch = unlock.Built;
 
         PropBuilder.Prop(ctx, ranch, GroundModels.Patch("Paddock", R.Paddock.X, R.Paddock.Y, Palette.Sage, Surface.Grass), Vector3.Zero);
         FenceBuilder.Rectangle(ctx, ranch, R.Paddock, R.GateWidth);

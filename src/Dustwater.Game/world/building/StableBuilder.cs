@@ -13,11 +13,8 @@ internal static class StableBuilder
 
     public static StablePlaces Build(WorldContext ctx, SceneObject town)
     {
-        var area = ctx.Place("StableArea", L.Root, town);
-        var stable = ctx.Place("Stable", Vector3.Zero, area);
-        var unlock = ZoneBuilder.Locked(ctx, L.Unlock, area, stable);
-        PropBuilder.Prop(ctx, unlock.Zone, PropModels.LotMarkers, new Vector3(0, 0, 10));
-        area.SetActive(false);
+        var unlock = ZoneBuilder.Lot(ctx, L.Unlock, L.Root, town, markersAt: 10);
+        var stable = unlock.Built;
 
         Yard(ctx, stable);
         var entry = ctx.Place("StableEntry", L.Entry, stable);

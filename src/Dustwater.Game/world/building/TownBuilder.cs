@@ -59,12 +59,9 @@ internal static class TownBuilder
 
     private static SheriffPlaces Sheriff(WorldContext ctx, SceneObject town)
     {
-        var area = ctx.Place("SheriffArea", T.Sheriff.Root, town);
-        var office = ctx.Place("SheriffOffice", Vector3.Zero, area);
-        BuildingBuilder.Dress(ctx, office, BuildingModels.SheriffOffice, T.Sheriff.Footprint);
-        var unlock = ZoneBuilder.Locked(ctx, T.Sheriff.Unlock, area, office);
-        PropBuilder.Prop(ctx, unlock.Zone, PropModels.LotMarkers, new Vector3(0, 0, 11));
-        area.SetActive(false);
+        var unlock = ZoneBuilder.Lot(ctx, T.Sheriff.Unlock, T.Sheriff.Root, town, markersAt: 11,
+            builtName: "SheriffOffice", building: BuildingModels.SheriffOffice, footprint: T.Sheriff.Footprint);
+        var office = unlock.Built;
 
         var contract = ZoneBuilder.Panel(ctx, "SheriffContractZone", office, T.Sheriff.ContractZone);
         var drop = ctx.Place("SheriffDropOff", T.Sheriff.DropOff, office);
@@ -82,13 +79,8 @@ internal static class TownBuilder
 
     private static ShopPlaces Shop(WorldContext ctx, SceneObject town)
     {
-        var area = ctx.Place("ShopArea", T.Shop.Root, town);
-        var shop = ctx.Place("Shop", Vector3.Zero, area);
-        BuildingBuilder.Dress(ctx, shop, BuildingModels.Shop, T.Shop.Footprint);
-        var unlock = ZoneBuilder.Locked(ctx, T.Shop.Unlock, area, shop);
-        PropBuilder.Prop(ctx, unlock.Zone, PropModels.LotMarkers, new Vector3(0, 0, 11));
-        area.SetActive(false);
-        var panel = ZoneBuilder.Panel(ctx, "ShopPanelZone", shop, T.Shop.PanelZone);
+        var unlock = ZoneBuilder.Lot(ctx, T.Shop.Unlock, T.Shop.Root, town, markersAt: 11, building: BuildingModels.Shop, footprint: T.Shop.Footprint);
+        var panel = ZoneBuilder.Panel(ctx, "ShopPanelZone", unlock.Built, T.Shop.PanelZone);
         return new ShopPlaces { Unlock = unlock, PanelZone = panel };
     }
 
@@ -101,13 +93,8 @@ internal static class TownBuilder
 
     private static LockedPlace Saloon(WorldContext ctx, SceneObject town)
     {
-        var area = ctx.Place("SaloonArea", T.Saloon.Root, town);
-        var saloon = ctx.Place("Saloon", Vector3.Zero, area);
-        BuildingBuilder.Dress(ctx, saloon, BuildingModels.Saloon, T.Saloon.Footprint);
-        var unlock = ZoneBuilder.Locked(ctx, T.Saloon.Unlock, area, saloon);
-        PropBuilder.Prop(ctx, unlock.Zone, PropModels.LotMarkers, new Vector3(0, 0, 12), scale: 1.3f);
-        area.SetActive(false);
-        return unlock;
+        return ZoneBuilder.Lot(ctx, T.Saloon.Unlock, T.Saloon.Root, town, markersAt: 12, markersScale: 1.3f,
+            building: BuildingModels.Saloon, footprint: T.Saloon.Footprint);
     }
 
     private static void Scenery(WorldContext ctx, SceneObject town)

@@ -28,6 +28,23 @@ internal static class ZoneBuilder
         return new LockedPlace { Name = layout.Name, Area = area, Zone = zone, PayPoint = pay, Label = label, Built = built };
     }
 
+    /// <summary>
+    /// A paid place on a lot of its own: the area "{Name}Area" at <paramref name="root"/>, hidden until the
+    /// place is offered; in it the built place ("{Name}", or <paramref name="builtName"/>), dressed as a
+    /// building when a model is given; the paying zone; and the lot's corner markers this far behind the zone.
+    /// </summary>
+    public static LockedPlace Lot(WorldContext ctx, LockedPlaceLayout layout, Vector3 root, SceneObject? parent, float markersAt,
+        float markersScale = 1, string? builtName = null, Model? building = null, Vector3 footprint = default)
+    {
+        var area = ctx.Place($"{layout.Name}Area", root, parent);
+        var built = ctx.Place(builtName ?? layout.Name, Vector3.Zero, area);
+        if (building is not null) BuildingBuilder.Dress(ctx, built, building, footprint);
+        var unlock = Locked(ctx, layout, area, built);
+        PropBuilder.Prop(ctx, unlock.Zone, PropModels.LotMarkers, new Vector3(0, 0, markersAt), scale: markersScale);
+        area.SetActive(false);
+        return unlock;
+    }
+
     /// <summary>A zone that opens an interface panel while the player stands in it.</summary>
     public static SceneObject Panel(WorldContext ctx, string name, SceneObject parent, Vector3 position)
     {

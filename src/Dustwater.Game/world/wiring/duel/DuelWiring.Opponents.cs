@@ -3,7 +3,6 @@ using Dustwater.Game.Duel;
 using System.Numerics;
 using Dustwater.Game.World.Models;
 using Dustwater.Platform.Animation;
-using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Interface;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
@@ -24,9 +23,7 @@ internal sealed partial class DuelWiring
         var root = man.Rig.Root;
         root.Tag = DuelManager.DuelEnemyTag;
         var main = GunfighterAssembly.AddBody(root);
-        var animator = root.GetComponent<Animator>() ?? root.AddComponent<Animator>();
-        animator.Controller ??= DuelerAnimation.Controller;
-        if (root.GetComponent<PoseRig>() is null) root.AddComponent<PoseRig>();
+        var animator = ModelAnimator.AddTo(root, DuelerAnimation.Controller);
 
         var dueler = root.AddComponent<EnemyDueler>();
         dueler.bullet = bullet;

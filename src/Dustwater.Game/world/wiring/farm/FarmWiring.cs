@@ -2,7 +2,6 @@ using Dustwater.Game.Combat;
 using Dustwater.Game.Core;
 using Dustwater.Game.Farm;
 using Dustwater.Platform.Animation;
-using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Navigation;
 using Dustwater.Platform.Physics;
 using Dustwater.Platform.Scenes;
@@ -45,8 +44,7 @@ public sealed partial class FarmWiring : IWorldWiring
         agent.Speed = 0;
         agent.Radius = radius;
         agent.AngularSpeed = turnRate;
-        root.AddComponent<PoseRig>();
-        root.AddComponent<Animator>().Controller = animation;
+        ModelAnimator.AddTo(root, animation);
     }
 
     /// <summary>

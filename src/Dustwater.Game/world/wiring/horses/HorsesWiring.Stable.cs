@@ -3,7 +3,6 @@ using Dustwater.Game.Horses;
 using Dustwater.Game.Player;
 using Dustwater.Game.World.Models;
 using Dustwater.Platform.Animation;
-using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Navigation;
 using Dustwater.Platform.Rendering;
 using Dustwater.Platform.Scenes;
@@ -39,10 +38,7 @@ internal sealed partial class HorsesWiring
         var leaf = door.AddChild(StableAnimations.DoorLeafBone);
         leaf.AddComponent<Renderer>().Model = picture?.Model;
         if (picture is not null) picture.Visible = false;
-        door.AddComponent<PoseRig>();
-        var animator = door.AddComponent<Animator>();
-        animator.Controller = StableAnimations.Door;
-        return animator;
+        return ModelAnimator.AddTo(door, StableAnimations.Door);
     }
 
     private static CustomerController WireCustomer(Rig customer, SceneObject home, IReadOnlyList<SceneObject> buyingPlaces, StableManager stable)
@@ -53,8 +49,7 @@ internal sealed partial class HorsesWiring
         agent.Acceleration = 8f;
         agent.AngularSpeed = 360f;
         agent.Speed = 0;
-        root.AddComponent<PoseRig>();
-        root.AddComponent<Animator>().Controller = StableAnimations.Customer;
+        ModelAnimator.AddTo(root, StableAnimations.Customer);
         var controller = root.AddComponent<CustomerController>();
         controller.home = home;
         controller.buyingPlaces.AddRange(buyingPlaces);

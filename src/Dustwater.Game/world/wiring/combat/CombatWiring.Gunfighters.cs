@@ -3,7 +3,6 @@ using Dustwater.Game.Combat;
 using Dustwater.Game.Player;
 using Dustwater.Game.World.Models;
 using Dustwater.Platform.Animation;
-using Dustwater.Platform.Animation.Poses;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Interface;
 using Dustwater.Platform.Navigation;
@@ -63,9 +62,7 @@ internal static class GunfighterAssembly
         var main = AddBody(root);
         var agent = root.GetComponent<NavAgent>() ?? root.AddComponent<NavAgent>();
         agent.Speed = 0;
-        var animator = root.GetComponent<Animator>() ?? root.AddComponent<Animator>();
-        animator.Controller ??= GunfighterAnimation.Controller;
-        if (root.GetComponent<PoseRig>() is null) root.AddComponent<PoseRig>();
+        var animator = ModelAnimator.AddTo(root, GunfighterAnimation.Controller);
 
         var g = root.AddComponent<T>();
         g.playerT = player;
