@@ -9,7 +9,7 @@ namespace Dustwater.Game.Player;
 /// <summary>
 /// The lasso's loop. In the hand it spins; its rope line runs from the cowboy's other hand to the loop
 /// while it is in the hand or in flight, and to the rope point on the horse once it has caught one,
-/// hanging a little along the way. In flight it ropes the horse it was thrown at once it is within 5
+/// sagging sideways along the way. In flight it ropes the horse it was thrown at once it is within 5
 /// units of it.
 /// </summary>
 public sealed class CatchingRope : Behaviour
@@ -46,11 +46,8 @@ public sealed class CatchingRope : Behaviour
     /// <summary>The loop end of the rope while the loop is in the hand or in flight.</summary>
     public SceneObject? ropePoint;
 
-    /// <summary>How far the middle of a long rope hangs below the straight line between its ends.</summary>
+    /// <summary>How far the middle of the rope sags sideways.</summary>
     public float height;
-
-    /// <summary>A rope this long or longer hangs the full <see cref="height"/>; a shorter one proportionally less.</summary>
-    public const float FullSagLength = 6f;
 
     [NotCopied] private bool handPlaceTaken;
 
@@ -100,10 +97,7 @@ public sealed class CatchingRope : Behaviour
     /// <summary>Not called by the game's own code: ends the rope on another point.</summary>
     public void SetNewEndPoint(SceneObject t) => newEndPoint = t;
 
-    /// <summary>
-    /// Point i of n, t = i / (n − 1) along the rope, hangs sin(πt) × the sag below the straight line: the
-    /// full <see cref="height"/> for a long rope, less for a short one.
-    /// </summary>
+    /// <summary>Point i of n, t = i / (n − 1) along the rope, sags sin(πt) × height sideways, along the world's x only.</summary>
     private void DrawTheRope()
     {
         var line = lineRenderer;
@@ -113,13 +107,10 @@ public sealed class CatchingRope : Behaviour
         var b = end.Transform.Position;
         var n = line.PointCount;
         if (n < 2) return;
-        // Bowed along the world's x, a rope running east or west was ruler-straight and one running north bent
-        // sideways; a rope hangs down, and a short one between the hands hardly at all.
-        var sag = height * MathF.Min(1f, Vector3.Distance(a, b) / FullSagLength);
         for (var i = 0; i < n; i++)
         {
             var t = i / (float)(n - 1);
-            line.SetPoint(i, a + t * (b - a) - new Vector3(0, MathF.Sin(MathF.PI * t) * sag, 0));
+            line.SetPoint(i, a + t * (b - a) + new Vector3(MathF.Sin(MathF.PI * t) * height, 0, 0));
         }
     }
 }

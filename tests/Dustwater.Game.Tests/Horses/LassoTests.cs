@@ -49,45 +49,27 @@ public class LassoTests
     }
 
     [Fact]
-    public void The_rope_line_runs_from_the_hand_to_its_end_and_hangs_down_more_the_longer_it_is()
+    public void The_rope_line_runs_from_the_hand_to_the_loop_and_sags_sideways_along_the_world_x_only()
     {
-        var (h, horse) = Swinging();
+        var (h, _) = Swinging();
         h.Host.Step();
         var loop = h.Player.catchingRopeScript!;
         var line = loop.lineRenderer!;
-        var inTheHand = Hanging(line);
-        Assert.True(Vector3.Distance(loop.ropeFirstPoint!.Transform.Position, line.GetPoint(0)) < 0.3f);
-        Assert.True(Vector3.Distance(loop.ropePoint!.Transform.Position, line.GetPoint(line.PointCount - 1)) < 0.3f);
-        Assert.InRange(inTheHand, 0.001f, loop.height * 0.5f);
-
-        // On a horse several units off, the rope hangs its full sag in the middle.
-        loop.newEndPoint = horse.newEndPoint;
-        loop.isOnHorse = true;
-        h.Host.Step();
-        Assert.True(Vector3.Distance(horse.newEndPoint!.Transform.Position, line.GetPoint(line.PointCount - 1)) < 0.01f);
-        Assert.True(Vector3.Distance(line.GetPoint(0), line.GetPoint(line.PointCount - 1)) >= CatchingRope.FullSagLength);
-        Assert.Equal(loop.height, Hanging(line), 3);
-    }
-
-    /// <summary>How far the rope's middle hangs below the straight line between its ends; every point hangs straight down, on one sine.</summary>
-    private static float Hanging(Platform.Interface.RopeLine line)
-    {
         var n = line.PointCount;
-        Assert.True(n > 2);
         var a = line.GetPoint(0);
         var b = line.GetPoint(n - 1);
-        var sag = float.NaN;
-        for (var i = 1; i < n - 1; i++)
+        Assert.True(Vector3.Distance(loop.ropeFirstPoint!.Transform.Position, a) < 0.3f);
+        Assert.True(Vector3.Distance(loop.ropePoint!.Transform.Position, b) < 0.3f);
+        Assert.True(n > 2);
+        for (var i = 0; i < n; i++)
         {
             var t = i / (float)(n - 1);
-            var off = line.GetPoint(i) - (a + t * (b - a));
-            Assert.Equal(0f, off.X, 3);
-            Assert.Equal(0f, off.Z, 3);
-            var here = -off.Y / MathF.Sin(MathF.PI * t);
-            if (float.IsNaN(sag)) sag = here;
-            Assert.Equal(sag, here, 3);
+            var straight = a + t * (b - a);
+            var sag = line.GetPoint(i) - straight;
+            Assert.Equal(MathF.Sin(MathF.PI * t) * loop.height, sag.X, 3);
+            Assert.Equal(0f, sag.Y, 3);
+            Assert.Equal(0f, sag.Z, 3);
         }
-        return sag;
     }
 
     [Fact]

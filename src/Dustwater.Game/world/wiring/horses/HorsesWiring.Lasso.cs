@@ -10,8 +10,8 @@ internal sealed partial class HorsesWiring
     /// <summary>Points along the rope line, enough for its sag to read as a curve.</summary>
     public const int RopePoints = 16;
 
-    /// <summary>How far the middle of a long rope hangs.</summary>
-    public const float RopeSag = 0.5f;
+    /// <summary>How far the middle of the rope sags sideways.</summary>
+    public const float RopeSag = 0.6f;
 
     private sealed record Lasso(CatchingRope Loop, SceneObject Line);
 
