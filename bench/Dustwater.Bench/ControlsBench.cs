@@ -13,8 +13,8 @@ namespace Dustwater.Bench;
 /// <summary>
 /// What the window adds to every frame for the player's controls and sound, on the game's own scene
 /// with the shop's panel open (the most buttons a frame numbers): the devices mapped to the controls,
-/// the shown buttons numbered in reading order, and the place and side of a fight's worth of sounds
-/// (32) worked out from the camera.
+/// the shown buttons numbered in reading order, the shown elements listed (signs under the screen's
+/// panels left out), and the place and side of a fight's worth of sounds (32) worked out from the camera.
 /// </summary>
 [MemoryDiagnoser]
 public class ControlsBench
@@ -46,6 +46,9 @@ public class ControlsBench
         numbering.Update(ui);
         return controls.PressNumber + numbering.Buttons.Count;
     }
+
+    [Benchmark(Description = "one frame's shown interface: the signs of the town that give way to the screen left out")]
+    public int ShownInterface() => ui.ShownElements().Count;
 
     [Benchmark(Description = "one frame's sound places: 32 requests heard from the camera")]
     public float PlaceSounds()

@@ -22,14 +22,17 @@ public static class HorseAnimations
     public const string RearState = "Rear";
     public const string RunOutState = "RunOut";
 
-    /// <summary>A bucking horse: it plunges onto its forelegs and kicks out behind, rearing its head.</summary>
+    /// <summary>
+    /// A bucking horse: it plunges onto its forelegs and kicks out behind, rearing its head. Pitched
+    /// harder, with the hind legs kicked out level, it read from the camera above as a horse lying flat.
+    /// </summary>
     public static readonly ChannelClip Buck = new ChannelClip("Horse.Buck")
-        .Keys(Bones.Spine, [new(0, new Vector3(-12, 0, 0)), new(0.45f, new Vector3(22, 4, 0)), new(0.75f, new Vector3(-6, -4, 0)), new(1, new Vector3(-12, 0, 0))])
-        .Keys(Bones.LegBackL, [new(0, Vector3.Zero), new(0.45f, new Vector3(55, 0, 0)), new(0.8f, Vector3.Zero)])
-        .Keys(Bones.LegBackR, [new(0, Vector3.Zero), new(0.5f, new Vector3(50, 0, 0)), new(0.85f, Vector3.Zero)])
-        .Keys(Bones.LegFrontL, [new(0, new Vector3(-25, 0, 0)), new(0.45f, new Vector3(10, 0, 0)), new(1, new Vector3(-25, 0, 0))])
-        .Keys(Bones.LegFrontR, [new(0, new Vector3(-20, 0, 0)), new(0.45f, new Vector3(12, 0, 0)), new(1, new Vector3(-20, 0, 0))])
-        .Keys(Bones.Neck, [new(0, new Vector3(-20, 0, 0)), new(0.45f, new Vector3(35, 0, 0)), new(1, new Vector3(-20, 0, 0))])
+        .Keys(Bones.Spine, [new(0, new Vector3(-8, 0, 0)), new(0.45f, new Vector3(13, 3, 0)), new(0.75f, new Vector3(-4, -3, 0)), new(1, new Vector3(-8, 0, 0))])
+        .Keys(Bones.LegBackL, [new(0, Vector3.Zero), new(0.45f, new Vector3(36, 0, 0)), new(0.8f, Vector3.Zero)])
+        .Keys(Bones.LegBackR, [new(0, Vector3.Zero), new(0.5f, new Vector3(32, 0, 0)), new(0.85f, Vector3.Zero)])
+        .Keys(Bones.LegFrontL, [new(0, new Vector3(-20, 0, 0)), new(0.45f, new Vector3(8, 0, 0)), new(1, new Vector3(-20, 0, 0))])
+        .Keys(Bones.LegFrontR, [new(0, new Vector3(-16, 0, 0)), new(0.45f, new Vector3(10, 0, 0)), new(1, new Vector3(-16, 0, 0))])
+        .Keys(Bones.Neck, [new(0, new Vector3(-15, 0, 0)), new(0.45f, new Vector3(22, 0, 0)), new(1, new Vector3(-15, 0, 0))])
         .Swing(Bones.Head, Vector3.Zero, new Vector3(0, 14, 0), cycles: 2)
         .Hold(Bones.Tail, new Vector3(-45, 0, 0));
 

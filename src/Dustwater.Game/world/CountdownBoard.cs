@@ -19,7 +19,7 @@ internal static class CountdownBoard
     public static T Build<T>(Scene scene, string name, string stem, SceneObject board, string title) where T : ZoneCountdown, new()
     {
         var canvas = scene.CreateObject(name);
-        canvas.AddComponent<UiCanvas>();
+        canvas.AddComponent<UiCanvas>().GivesWay = true;
         var rect = canvas.AddComponent<UiRect>();
         rect.FollowWorld = board.Transform;
         rect.FollowOffset = OverTheBoard;

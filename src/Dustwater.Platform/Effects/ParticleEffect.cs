@@ -24,6 +24,7 @@ public sealed class ParticleEffect : Behaviour
     [NotCopied] private float emitCredit;
     [NotCopied] private EffectRandom random;
     [NotCopied] private bool seeded;
+    [NotCopied] private Vector3 lastEmitterPosition;
 
     public bool Looping { get; set; }
 
@@ -32,6 +33,15 @@ public sealed class ParticleEffect : Behaviour
 
     /// <summary>Particles per second while emitting.</summary>
     public float EmissionRate { get; set; } = 10f;
+
+    /// <summary>
+    /// Particles per unit of distance the object travels while emitting, on top of the rate: dust
+    /// kicked up by feet or hooves, which stops when they stand still.
+    /// </summary>
+    public float EmissionPerUnit { get; set; }
+
+    /// <summary>A move this long in one frame is a jump and emits nothing by distance.</summary>
+    public const float JumpDistance = 4f;
 
     /// <summary>Particles emitted at once at the start of each cycle.</summary>
     public int BurstCount { get; set; }
@@ -101,6 +111,7 @@ public sealed class ParticleEffect : Behaviour
         emitting = true;
         cycleTime = 0;
         emitCredit = 0;
+        lastEmitterPosition = Transform.Position;
         Emit(BurstCount);
     }
 
@@ -161,6 +172,14 @@ public sealed class ParticleEffect : Behaviour
         var duration = Duration > 0 ? Duration : dt;
         cycleTime += dt;
         emitCredit += EmissionRate * MathF.Min(dt, duration);
+        if (EmissionPerUnit > 0)
+        {
+            var position = Transform.Position;
+            var moved = Vector3.Distance(position, lastEmitterPosition);
+            // A jump (a scene cut, a rider set down elsewhere) is no path walked: it raises nothing.
+            if (moved < JumpDistance) emitCredit += moved * EmissionPerUnit;
+            lastEmitterPosition = position;
+        }
         var whole = (int)emitCredit;
         emitCredit -= whole;
         Emit(whole);

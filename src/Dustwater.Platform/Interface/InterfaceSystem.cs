@@ -21,6 +21,8 @@ public sealed class InterfaceSystem : SceneSystem
     private readonly List<UiElement> elements = new();
     private readonly List<OffScreenIndicator> shownIndicators = new();
     private readonly List<RopeLine> shownRopes = new();
+    private readonly List<int> canvasStarts = new();
+    private readonly List<(PixelRect Rect, int Order)> covers = new();
     private PointerRouter? pointer;
 
     public override int Order => 1000;
@@ -88,8 +90,58 @@ public sealed class InterfaceSystem : SceneSystem
             while (at > 0 && drawnCanvases[at - 1].SortOrder > c.SortOrder) at--;
             drawnCanvases.Insert(at, c);
         }
-        for (var i = 0; i < drawnCanvases.Count; i++) Collect(drawnCanvases[i].SceneObject);
+        canvasStarts.Clear();
+        for (var i = 0; i < drawnCanvases.Count; i++)
+        {
+            canvasStarts.Add(elements.Count);
+            Collect(drawnCanvases[i].SceneObject);
+        }
+        canvasStarts.Add(elements.Count);
+        LeaveOutCanvasesThatGiveWay();
     }
+
+    /// <summary>Drops the elements of every canvas that gives way and lies under a panel or button of a higher canvas.</summary>
+    private void LeaveOutCanvasesThatGiveWay()
+    {
+        covers.Clear();
+        var anyGivesWay = false;
+        for (var c = 0; c < drawnCanvases.Count; c++)
+        {
+            if (drawnCanvases[c].GivesWay)
+            {
+                anyGivesWay = true;
+                continue;
+            }
+            for (var i = canvasStarts[c]; i < canvasStarts[c + 1]; i++)
+                if (elements[i] is UiPanel or UiButton) covers.Add((elements[i].ScreenRect, drawnCanvases[c].SortOrder));
+        }
+        if (!anyGivesWay || covers.Count == 0) return;
+        var kept = 0;
+        for (var c = 0; c < drawnCanvases.Count; c++)
+        {
+            var (start, end) = (canvasStarts[c], canvasStarts[c + 1]);
+            if (IsCovered(drawnCanvases[c])) continue;
+            for (var i = start; i < end; i++) elements[kept++] = elements[i];
+        }
+        elements.RemoveRange(kept, elements.Count - kept);
+    }
+
+    /// <summary>Reference pixels a canvas that gives way keeps clear of the screen's panels and buttons.</summary>
+    public const float GiveWayMargin = 12f;
+
+    private bool IsCovered(UiCanvas canvas)
+    {
+        if (!canvas.GivesWay || canvas.GetComponent<UiRect>() is not { } rect) return false;
+        // Squeezed into the strip between a panel and the screen's edge, a sign reads as tangled with it too.
+        var margin = GiveWayMargin * UiCanvas.DefaultScaleFor(ScreenSize);
+        var own = rect.ScreenRect;
+        for (var i = 0; i < covers.Count; i++)
+            if (covers[i].Order > canvas.SortOrder && Near(own, covers[i].Rect, margin)) return true;
+        return false;
+    }
+
+    private static bool Near(PixelRect a, PixelRect b, float margin) =>
+        a.X < b.X + b.Width + margin && b.X < a.X + a.Width + margin && a.Y < b.Y + b.Height + margin && b.Y < a.Y + a.Height + margin;
 
     private void Collect(SceneObject obj)
     {

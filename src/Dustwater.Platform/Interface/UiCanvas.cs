@@ -22,6 +22,14 @@ public sealed class UiCanvas : Behaviour
     public int SortOrder { get; set; }
 
     /// <summary>
+    /// Left out, with all under it, while its own rectangle overlaps or comes within
+    /// <see cref="InterfaceSystem.GiveWayMargin"/> of a panel or a button of a canvas of a higher sort
+    /// order: a sign pinned to the world that slides under the screen's counters is hidden there instead
+    /// of showing through them.
+    /// </summary>
+    public bool GivesWay { get; set; }
+
+    /// <summary>
     /// Reference pixels that always fit across the screen: on a narrow or portrait screen the scale
     /// stays small enough for a panel this wide. The blend alone made a tall, narrow window's panels
     /// wider than the window.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dustwater.Game.Core;
 using Dustwater.Game.Horses;
 using Dustwater.Game.Player;
+using Dustwater.Game.World.Models;
 using Dustwater.Platform.Store;
 
 namespace Dustwater.Game.Tests.Horses;
@@ -99,6 +100,43 @@ public class TamingTests
         Assert.True(player.playerIsDomestcizing);
         Assert.InRange(player.tabBarAmount, 0.35f, 0.4f);
     }
+
+    [Fact]
+    public void A_bucking_horse_plunges_and_kicks_out_behind_but_never_lies_flat_nor_leaves_the_ground()
+    {
+        var (h, horse) = OnTheRopedHorse();
+        var root = horse.SceneObject;
+        var spine = horse.spine!.Transform;
+        // A horse's leg hangs this far from its joint to the sole of the hoof.
+        const float hoofBelowJoint = 1.08f;
+        var (steepest, widestKick, highestKick) = (0f, 0f, 0f);
+        for (var frame = 0; frame < 60 && h.Player.playerIsDomestcizing; frame++)
+        {
+            h.Host.Input.SetTouch(frame % 2 == 0);
+            h.Host.Step();
+            var ground = root.Transform.Position.Y;
+            steepest = MathF.Max(steepest, Degrees(spine.Up, Vector3.UnitY));
+            var lowest = float.MaxValue;
+            foreach (var leg in new[] { AnimalBones.LegFrontL, AnimalBones.LegFrontR, AnimalBones.LegBackL, AnimalBones.LegBackR })
+            {
+                var bone = root.FindChild(leg)!.Transform;
+                var hoof = bone.TransformPoint(new Vector3(0, -hoofBelowJoint, 0)).Y - ground;
+                lowest = MathF.Min(lowest, hoof);
+                if (leg is AnimalBones.LegBackL or AnimalBones.LegBackR)
+                {
+                    widestKick = MathF.Max(widestKick, Degrees(-bone.Up, -Vector3.UnitY));
+                    highestKick = MathF.Max(highestKick, hoof);
+                }
+            }
+            Assert.InRange(lowest, -0.2f, 0.15f);
+        }
+        h.Host.Input.SetTouch(false);
+        Assert.InRange(steepest, 8f, 16f);
+        Assert.InRange(widestKick, 25f, 55f);
+        Assert.True(highestKick > 0.35f, $"the hind hooves rise only {highestKick}: no kick");
+    }
+
+    private static float Degrees(Vector3 a, Vector3 b) => MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;
 
     [Theory]
     [InlineData(2, true)]

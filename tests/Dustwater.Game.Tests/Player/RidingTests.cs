@@ -20,6 +20,20 @@ public class RidingTests
     }
 
     [Fact]
+    public void From_a_new_game_his_boots_raise_dust_as_he_walks_and_none_while_he_stands()
+    {
+        var run = GameRun.Start();
+        var dust = run.Player.dustParrticle!.GetComponent<Dustwater.Platform.Effects.ParticleEffect>()!;
+        Assert.True(dust.SceneObject.ActiveInHierarchy);
+        run.Release(1f);
+        Assert.Equal(0, dust.ParticleCount);
+        run.Push(new Vector2(0.8f, -0.6f), 1.5f);
+        Assert.True(dust.ParticleCount > 3, $"only {dust.ParticleCount} puffs after a walk");
+        run.Release(2f);
+        Assert.Equal(0, dust.ParticleCount);
+    }
+
+    [Fact]
     public void Walking_into_the_tamed_horse_seats_him_on_its_spine_and_swaps_the_horse_buttons()
     {
         var (run, horse) = MountedOnRestoredHorse();

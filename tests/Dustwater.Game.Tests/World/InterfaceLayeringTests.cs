@@ -59,6 +59,32 @@ public class InterfaceLayeringTests
         }
     }
 
+    [Fact]
+    public void A_shops_name_sign_slid_under_the_counters_or_the_hint_line_is_hidden_there_and_shown_in_the_open()
+    {
+        var run = GameRun.Start(GameRun.SavedAt(6, more: (Dustwater.Game.Core.StoreKeys.MeatAmount, 3)));
+        run.Game.ChangeMeatAmount(1);
+        run.Host.Step();
+        Assert.True(run.Host.Object("TutorialHintPanel").ActiveInHierarchy);
+        var point = run.Host.Object("ShopNamePoint");
+        var camera = Dustwater.Platform.Rendering.Camera.MainOf(run.Host.Scene)!;
+        bool SignShownAt(System.Numerics.Vector2 pixel)
+        {
+            // Twelve units out along the line of sight through the pixel: the sign's middle lands on it.
+            point.Transform.Position = camera.ScreenPointToRay(pixel).PointAt(12);
+            return run.Host.Interface.FindLabel("ShopNameText") is not null;
+        }
+
+        Assert.True(SignShownAt(new System.Numerics.Vector2(640, 400)), "the sign is not shown in the open middle of the screen");
+        foreach (var cover in new[] { "MoneyCounter", "TutorialHintPanel" })
+        {
+            var box = run.Host.Object(cover).GetComponent<UiRect>()!.ScreenRect;
+            Assert.False(SignShownAt(box.Center), $"the sign shows through {cover}");
+            Assert.Null(run.Host.Interface.FindLabel("ShopNameText"));
+        }
+        Assert.True(SignShownAt(new System.Numerics.Vector2(640, 400)), "the sign does not come back in the open");
+    }
+
     private static bool IsPinnedToTheWorld(SceneObject element)
     {
         for (var t = element.Transform; t is not null; t = t.Parent)

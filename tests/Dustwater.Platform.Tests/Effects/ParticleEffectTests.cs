@@ -100,6 +100,43 @@ public class ParticleEffectTests
     }
 
     [Fact]
+    public void Dust_by_distance_comes_only_while_the_emitter_moves()
+    {
+        var (host, effect) = Setup(e =>
+        {
+            e.Looping = true;
+            e.EmissionRate = 0;
+            e.EmissionPerUnit = 3;
+            e.Lifetime = 10;
+            e.MaxParticles = 200;
+        });
+        host.Run(1f, 0.05f);
+        Assert.Equal(0, effect.ParticleCount);
+
+        // Ten units in one second, a step each frame: about thirty puffs along the way.
+        var transform = effect.SceneObject.Transform;
+        for (var i = 1; i <= 20; i++)
+        {
+            transform.Position = new Vector3(0.5f * i, 2, 0);
+            host.Frames(1, 0.05f);
+        }
+        Assert.InRange(effect.ParticleCount, 29, 30);
+
+        host.Run(1f, 0.05f);
+        Assert.InRange(effect.ParticleCount, 29, 30);
+
+        // Put down far away, shown or hidden and shown again, it raises no dust for the jump.
+        transform.Position = new Vector3(60, 2, 0);
+        host.Frames(2, 0.05f);
+        Assert.InRange(effect.ParticleCount, 29, 30);
+        effect.SceneObject.SetActive(false);
+        transform.Position = new Vector3(100, 2, 0);
+        effect.SceneObject.SetActive(true);
+        host.Frames(2, 0.05f);
+        Assert.Equal(0, effect.ParticleCount);
+    }
+
+    [Fact]
     public void No_more_particles_live_than_the_effect_holds()
     {
         var (host, effect) = Setup(e =>

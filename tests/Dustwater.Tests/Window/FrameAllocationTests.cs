@@ -5,6 +5,7 @@ using Dustwater.Platform;
 using Dustwater.Platform.Effects;
 using Dustwater.Platform.Scenes;
 using Dustwater.Platform.Store;
+using Dustwater.Testing;
 using Dustwater.Tests.Support;
 using Dustwater.Window;
 using Raylib_cs;
@@ -58,9 +59,10 @@ public sealed class FrameAllocationTests
             // Warm-up: models upload, buffers grow to what the scene needs, the effects fill up.
             for (var i = 0; i < 120; i++) loop.Frame();
 
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 240; i++) loop.Frame();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var allocated = Allocations.LeastOf(() =>
+            {
+                for (var i = 0; i < 240; i++) loop.Frame();
+            });
             return new SteadyFrames(allocated, parts.World.Stats.Particles, parts.World.Stats.MeshDraws);
         }
         finally

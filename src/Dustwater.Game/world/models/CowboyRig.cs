@@ -74,9 +74,9 @@ public static class CowboyRig
         middle.Transform.LocalPosition = new Vector3(0, 1.1f, 0);
 
         var dust = scene.CreateObject($"{name}Dust", rig.Root);
-        dust.Transform.LocalPosition = new Vector3(0, 0, -0.4f);
-        dust.AddComponent<Renderer>().Model = PropModels.Dust;
-        dust.SetActive(false);
+        dust.Transform.LocalPosition = new Vector3(0, 0.1f, -0.3f);
+        // Shown from the start, as after every dismount: hidden, he walked the first minutes without a puff of dust.
+        DustTrail.Add(dust, scale: 1f, puffsPerUnit: 1.6f);
 
         var coins = scene.CreateObject($"{name}Coins", rig.Root);
         coins.Transform.LocalPosition = new Vector3(0, 1f, 0);

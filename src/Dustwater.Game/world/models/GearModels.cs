@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dustwater.Platform.Rendering;
 using static Dustwater.Game.World.Models.Parts;
 
@@ -7,10 +8,10 @@ namespace Dustwater.Game.World.Models;
 public static class GearModels
 {
     /// <summary>The lasso's loop: a ring lying in its own x-z plane, so a spin about x tumbles it.</summary>
-    public static readonly Model LassoLoop = Ring("LassoLoop", 0.9f, 12, 0.05f, Palette.Straw);
+    public static readonly Model LassoLoop = Ring("LassoLoop", 0.9f, 18, 0.045f, Palette.Rope);
 
     /// <summary>The rope loop round a roped horse's neck, in the neck's x-z plane.</summary>
-    public static readonly Model NeckRope = Ring("NeckRope", 0.5f, 10, 0.05f, Palette.Straw);
+    public static readonly Model NeckRope = Ring("NeckRope", 0.5f, 14, 0.045f, Palette.Rope);
 
     public static readonly Model RopeCoil = new("RopeCoil",
         Cylinder(V(0, 0, 0), 0.34f, 0.08f, Palette.Straw, V(0, 0, 90)),
@@ -38,18 +39,28 @@ public static class GearModels
         Sphere(V(-0.16f, -0.16f, 0.15f), V(0.05f, 0.08f, 0.05f), Palette.Water));
 
     /// <summary>What is left of a buffalo: a ribcage and a skull on the ground.</summary>
-    public static readonly Model BuffaloCarcass = new("BuffaloCarcass",
-        Box(V(0, 0.18f, 0), V(0.16f, 0.14f, 1.8f), Palette.Bone),
-        Box(V(0, 0.35f, -0.5f), V(1f, 0.08f, 0.1f), Palette.Bone, V(0, 0, 90)),
-        Box(V(0, 0.35f, -0.1f), V(1.1f, 0.08f, 0.1f), Palette.Bone, V(0, 0, 90)),
-        Box(V(0, 0.35f, 0.3f), V(1.05f, 0.08f, 0.1f), Palette.Bone, V(0, 0, 90)),
-        Box(V(0.45f, 0.25f, -0.1f), V(0.08f, 0.6f, 1.3f), Palette.Bone, V(0, 0, 30)),
-        Box(V(-0.45f, 0.25f, -0.1f), V(0.08f, 0.6f, 1.3f), Palette.Bone, V(0, 0, -30)),
-        Sphere(V(0, 0.28f, 1.2f), V(0.5f, 0.42f, 0.6f), Palette.Bone),
-        Cone(V(-0.3f, 0.4f, 1.2f), 0.08f, 0.24f, Palette.Horn, V(0, 0, 50)),
-        Cone(V(0.3f, 0.4f, 1.2f), 0.08f, 0.24f, Palette.Horn, V(0, 0, -50)));
+    /// <summary>
+    /// A shot buffalo on its side in the dust: its own hide and hump, the legs stuck out stiff, the
+    /// head sagging to the ground. Its origin is the ground under its middle.
+    /// </summary>
+    public static readonly Model BuffaloCarcass = PosedAnimal.Bake("BuffaloCarcass", AnimalModels.Buffalo,
+        new Dictionary<string, Vector3>
+        {
+            [AnimalBones.Neck] = V(0, -20, 0),
+            [AnimalBones.Head] = V(10, -15, 0),
+            [AnimalBones.LegFrontL] = V(-30, 0, 0),
+            [AnimalBones.LegFrontR] = V(-15, 0, 12),
+            [AnimalBones.LegBackL] = V(25, 0, 0),
+            [AnimalBones.LegBackR] = V(40, 0, 10),
+            [AnimalBones.Tail] = V(30, 0, 0),
+        },
+        wholeEuler: V(0, 0, 90), offset: V(AnimalModels.Buffalo.BodyHeight, 0.5f, 0));
 
-    private static Model Ring(string name, float diameter, int pieces, float thickness, Rgba color)
+    /// <summary>
+    /// A ring of short rope pieces in the x-z plane, each laid along the ring where it sits: a piece at
+    /// angle a from +z lies along (cos a, 0, -sin a), which is +x turned by a about y.
+    /// </summary>
+    internal static Model Ring(string name, float diameter, int pieces, float thickness, Rgba color)
     {
         var parts = new ModelPart[pieces];
         var r = diameter / 2;
@@ -57,7 +68,8 @@ public static class GearModels
         for (var i = 0; i < pieces; i++)
         {
             var a = MathF.Tau * i / pieces;
-            parts[i] = Box(V(MathF.Sin(a) * r, 0, MathF.Cos(a) * r), V(len, thickness, thickness), color, V(0, a * 57.29578f + 90, 0));
+            // Turned a further quarter, the pieces stood out from the ring like rays round a halo.
+            parts[i] = Box(V(MathF.Sin(a) * r, 0, MathF.Cos(a) * r), V(len, thickness, thickness), color, V(0, a * 57.29578f, 0));
         }
         return new Model(name, parts);
     }

@@ -49,8 +49,8 @@ public static class HorseRig
         var detector = scene.CreateObject(DetectorName, rig.Root);
         detector.Transform.LocalPosition = new Vector3(0, 1, 0);
         var dust = scene.CreateObject(DustName, rig.Root);
-        dust.Transform.LocalPosition = new Vector3(0, 0, -0.6f);
-        dust.AddComponent<Renderer>().Model = PropModels.Dust;
+        dust.Transform.LocalPosition = new Vector3(0, 0.15f, -0.7f);
+        DustTrail.Add(dust, scale: 1.7f, puffsPerUnit: 2.2f);
         dust.SetActive(false);
         return new HorseParts(rig, spine, seat, saddle, ropeEnd, rope, detector, dust);
     }

@@ -57,6 +57,8 @@ public static class Palette
     public static readonly Rgba GoldDark = Rgba.FromHex(0xC79A1C);
     public static readonly Rgba Meat = Rgba.FromHex(0xC0504A);
     public static readonly Rgba Bone = Rgba.FromHex(0xEFE6D2);
+    /// <summary>Hemp rope: the lasso's loop and its line are one colour.</summary>
+    public static readonly Rgba Rope = Rgba.FromHex(0xB08A52);
     public static readonly Rgba Milk = Rgba.FromHex(0xF4F4F0);
     public static readonly Rgba Steel = Rgba.FromHex(0xA7ADB2);
     public static readonly Rgba Gunmetal = Rgba.FromHex(0x3B3D40);

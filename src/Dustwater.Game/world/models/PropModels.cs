@@ -187,10 +187,6 @@ public static class PropModels
         Box(V(0.5f, 0.34f, 0.7f), V(2.4f, 0.2f, 0.8f), Palette.Wood, V(0, -6, 0)),
         Box(V(-1.4f, 0.3f, -0.6f), V(0.9f, 0.6f, 0.9f), Palette.WoodLight));
 
-    public static readonly Model Dust = new("Dust",
-        Sphere(V(0, 0.2f, 0), V(0.9f, 0.4f, 0.9f), Palette.Dust),
-        Sphere(V(0.4f, 0.15f, -0.3f), V(0.5f, 0.3f, 0.5f), Palette.SandLight));
-
     public static readonly Model Hearts = new("Hearts",
         Sphere(V(-0.06f, 0.04f, 0), 0.14f, Palette.Tomato),
         Sphere(V(0.06f, 0.04f, 0), 0.14f, Palette.Tomato),

@@ -180,7 +180,7 @@ internal static class GunfighterAssembly
     private static void AddHealthBar(Scene scene, SceneObject root, SceneObject? point, Gunfighter g)
     {
         var canvasObject = scene.CreateObject("HealthCanvas", root);
-        canvasObject.AddComponent<UiCanvas>();
+        canvasObject.AddComponent<UiCanvas>().GivesWay = true;
         var rect = canvasObject.AddComponent<UiRect>();
         rect.FollowWorld = (point ?? root).Transform;
         rect.FollowOffset = point is null ? HealthBarOffset : Vector3.Zero;

@@ -42,7 +42,8 @@ public sealed partial class EconomyWiring
     {
         var size = new Vector2(MathF.Ceiling((widest ?? text).Length * fontSize * CharacterWidth + fontSize), MathF.Ceiling(fontSize * 1.6f));
         var canvasObject = over.AddChild(stem + "Canvas");
-        canvasObject.AddComponent<UiCanvas>();
+        // Under the counters or the hint line its board would show through them as one jumble.
+        canvasObject.AddComponent<UiCanvas>().GivesWay = true;
         var rect = canvasObject.AddComponent<UiRect>();
         rect.FollowWorld = over.Transform;
         rect.FollowOffset = offset;

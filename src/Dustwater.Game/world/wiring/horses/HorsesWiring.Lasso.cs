@@ -13,8 +13,6 @@ internal sealed partial class HorsesWiring
     /// <summary>How far the middle of the rope sags sideways.</summary>
     public const float RopeSag = 0.6f;
 
-    private static readonly Rgba RopeColour = new(196, 160, 96);
-
     private sealed record Lasso(CatchingRope Loop, SceneObject Line);
 
     /// <summary>The loop in the cowboy's right hand, its rope line from his left hand, both hidden until a wild horse comes in range.</summary>
@@ -24,8 +22,8 @@ internal sealed partial class HorsesWiring
         var lineObject = scene.CreateObject("LassoLine");
         var line = lineObject.AddComponent<RopeLine>();
         line.PointCount = RopePoints;
-        line.Color = RopeColour;
-        line.Width = 0.05f;
+        line.Color = Models.Palette.Rope;
+        line.Width = 0.04f;
         lineObject.SetActive(false);
 
         var loop = cowboy.Lasso.AddComponent<CatchingRope>();
