@@ -9,6 +9,9 @@ namespace Dustwater.Platform.Physics;
 internal interface IColliderShape
 {
     Collider Owner { get; }
+
+    /// <summary>Which of its collider's shapes this is (a ground mesh's triangle index; 0 for a collider of one shape).</summary>
+    int Part { get; }
 }
 
 /// <summary>A convex shape of a collider, placed (moved, turned, scaled) in its body's frame.</summary>
@@ -24,6 +27,8 @@ internal sealed class ColliderShape : TransformedShape, IColliderShape
     }
 
     public Collider Owner { get; }
+
+    public int Part => 0;
 
     /// <summary>Places <paramref name="inner"/> (centred on the collider's <paramref name="center"/>) by the frame.</summary>
     public static ColliderShape Create(RigidBodyShape inner, Vector3 center, in ShapeFrame frame, Collider owner)
@@ -45,6 +50,8 @@ internal sealed class ColliderShape : TransformedShape, IColliderShape
 internal sealed class GroundTriangle(TriangleMesh mesh, int index, Collider owner) : TriangleShape(mesh, index), IColliderShape
 {
     public Collider Owner { get; } = owner;
+
+    public int Part { get; } = index;
 }
 
 internal static class ShapeOwners

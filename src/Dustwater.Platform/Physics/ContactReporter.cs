@@ -42,19 +42,46 @@ internal sealed class ContactReporter
         begun.Add(new ContactBegin(arbiter, first, second, point, contact.Normal, body1.Velocity, body2.Velocity));
     }
 
+    private static readonly Comparison<ContactBegin> ByColliders = Compare;
+
+    private static int Compare(ContactBegin a, ContactBegin b)
+    {
+        // By the pair's lower id, then its higher: which side the simulation calls first follows its own ids.
+        var low = Math.Min(a.First.Id, a.Second.Id).CompareTo(Math.Min(b.First.Id, b.Second.Id));
+        if (low != 0) return low;
+        var high = Math.Max(a.First.Id, a.Second.Id).CompareTo(Math.Max(b.First.Id, b.Second.Id));
+        if (high != 0) return high;
+        // Two contacts of one pair of colliders are two triangles of a ground mesh: by where they touch.
+        var x = a.Point.X.CompareTo(b.Point.X);
+        if (x != 0) return x;
+        var y = a.Point.Y.CompareTo(b.Point.Y);
+        return y != 0 ? y : a.Point.Z.CompareTo(b.Point.Z);
+    }
+
     private static RigidBody? BodyOf(Collider c) => c.Owner?.Jitter ?? c.StaticBody;
 
     public void Dispatch(Scene scene)
     {
+        // The simulation raises the events in the order it finds the pairs, which follows its tree and is not
+        // the same in every run: the reports go out by the colliders' ids instead.
+        if (begun.Count > 1) begun.Sort(ByColliders);
         for (var i = 0; i < begun.Count; i++)
         {
             var c = begun[i];
             if (c.First.World != world || c.Second.World != world) continue;
-            scene.SendCollision(c.First.SceneObject, new Collision(c.Second, c.First, c.Point, -c.NormalToSecond, c.FirstVelocity - c.SecondVelocity));
+            // The side with the lower id hears first, as with triggers.
+            var firstHearsFirst = c.First.Id < c.Second.Id;
+            Send(scene, c, firstHearsFirst);
             if (c.First.World != world || c.Second.World != world) continue;
-            scene.SendCollision(c.Second.SceneObject, new Collision(c.First, c.Second, c.Point, c.NormalToSecond, c.SecondVelocity - c.FirstVelocity));
+            Send(scene, c, !firstHearsFirst);
         }
         begun.Clear();
+    }
+
+    private static void Send(Scene scene, in ContactBegin c, bool toFirst)
+    {
+        if (toFirst) scene.SendCollision(c.First.SceneObject, new Collision(c.Second, c.First, c.Point, -c.NormalToSecond, c.FirstVelocity - c.SecondVelocity));
+        else scene.SendCollision(c.Second.SceneObject, new Collision(c.First, c.Second, c.Point, c.NormalToSecond, c.SecondVelocity - c.FirstVelocity));
     }
 
     private readonly record struct ContactBegin(

@@ -80,6 +80,8 @@ internal sealed class PhysicsQueries
         var sink = new ProxyListSink(candidates);
         var box = new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius));
         world.Jitter.DynamicTree.Query(ref sink, box);
+        // The results come in the colliders' order, not the tree's, which differs between runs.
+        ProxyOrder.Sort(candidates);
         var sphere = SupportPrimitives.CreateSphere(radius);
         var none = JQuaternion.Identity;
         JVector at = center;

@@ -69,6 +69,8 @@ internal sealed class TriggerTracker(PhysicsWorld world)
             var sink = new ProxyListSink(candidates);
             var box = shape.WorldBoundingBox;
             tree.Query(ref sink, box);
+            // In the colliders' order, so a trigger hears its stays in the same order in every run.
+            ProxyOrder.Sort(candidates);
             for (var k = 0; k < candidates.Count; k++)
             {
                 if (candidates[k] is not IColliderShape { Owner: var other } || !Counts(trigger, other)) continue;
