@@ -35,6 +35,9 @@ internal sealed class SoakPilot
     private const float WalkInto = 0f;
     private const int ReactionFrames = 15;
 
+    /// <summary>Frames of firing at one gunman without a wound before he walks up to him.</summary>
+    private const int StandoffFrames = 600;
+
     /// <summary>Frames he waits after a shot in the duel before aiming again.</summary>
     private const int FramesBetweenShots = 40;
 
@@ -71,6 +74,9 @@ internal sealed class SoakPilot
     private bool duelCounted;
     private int duelsFought;
     private bool winThisDuel;
+    private Gunfighter? standoffTarget;
+    private float standoffHealth;
+    private int standoffFrames;
 
     public SoakPilot(HeadlessHost host)
     {
@@ -357,12 +363,29 @@ internal sealed class SoakPilot
 
     private void GoTo(Vector3 goal, float reach)
     {
-        if (player.enemyIsNear || Mathx.Flat(goal - player.Transform.Position).Length() <= reach)
+        if ((player.enemyIsNear && !ShotsGoAstray()) || Mathx.Flat(goal - player.Transform.Position).Length() <= reach)
         {
             Wait();
             return;
         }
         Finger(true, steering.Toward(player.Transform.Position, goal, player.riding));
+    }
+
+    /// <summary>
+    /// True once his gun has fired at the same gunman for a while without wounding him: a wall or a fence stands
+    /// between them and takes the bullets. He then walks up to him instead of waiting, as a player would.
+    /// </summary>
+    private bool ShotsGoAstray()
+    {
+        var target = player.shootTargetT?.GetComponent<Gunfighter>();
+        if (target is null || target != standoffTarget || target.healthAmount != standoffHealth)
+        {
+            standoffTarget = target;
+            standoffHealth = target?.healthAmount ?? 0;
+            standoffFrames = 0;
+            return false;
+        }
+        return ++standoffFrames > StandoffFrames;
     }
 
     private UiButton? Shown(string operation)
