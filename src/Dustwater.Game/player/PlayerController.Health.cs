@@ -31,6 +31,14 @@ public sealed partial class PlayerController
 
     public const int DeathCost = 10;
 
+    /// <summary>After a revival, bullets do him no harm for this long: time to get clear of the gunmen who stood over him.</summary>
+    public const float RevivalGraceSeconds = 3f;
+
+    [NotCopied] private double revivedAt = double.NegativeInfinity;
+
+    /// <summary>Revived only a moment ago: the grace in which bullets do him no harm.</summary>
+    public bool InRevivalGrace => Time.Time - revivedAt < RevivalGraceSeconds;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.SceneObject.CompareTag(BulletTag)) return;
@@ -41,6 +49,8 @@ public sealed partial class PlayerController
         }
         // A dead cowboy is not hit again: a second death would take the money a second time.
         if (!SceneObject.CompareTag(PlayerTag)) return;
+        // Gunmen left standing round his revival place shot him down again within the second, revival after revival.
+        if (InRevivalGrace) return;
         ReduceHealth(BulletDamage);
         ShineEffect();
     }
@@ -204,6 +214,7 @@ public sealed partial class PlayerController
     public void MakePlayerAlive()
     {
         if (gameManager is not null) gameManager.gameIsRunning = true;
+        revivedAt = Time.Time;
         DropTheLasso();
         SceneObject.Tag = PlayerTag;
         if (playerRb is not null) playerRb.IsKinematic = false;

@@ -87,6 +87,7 @@ public sealed partial class TutorialManager : Behaviour
     {
         FollowTheLivingOfItsGroup();
         FollowTheWantedMansBody();
+        TheBountyLeftBeforeTheShop();
         TurnTheArrow();
         ShowTheHint();
     }

@@ -3,6 +3,7 @@ using Dustwater.Game.Combat;
 using Dustwater.Game.Core;
 using Dustwater.Game.Player;
 using Dustwater.Game.Tests.Horses;
+using Dustwater.Platform.Interface;
 using Xunit.Abstractions;
 
 namespace Dustwater.Game.Tests.Outlaws;
@@ -43,6 +44,10 @@ public class ContractPlayTests(ITestOutputHelper output)
         Assert.True(h.WaitFor(() => !player.enemyIsNear, 3f));
         Assert.True(h.SteerTo(pickUp.Transform.Position, () => player.isCarrying, 20f), "the body was not taken");
         Assert.Same(wanted.SceneObject, player.wantedCorpse);
+        // The hideout's edge arrow stands aside while the way is back to the sheriff.
+        host.Step();
+        var edgeArrow = host.Object("GangMarker_0").GetComponent<OffScreenIndicator>()!;
+        Assert.False(edgeArrow.Enabled);
         Assert.True(host.Object("SheriffDropOff").ActiveInHierarchy);
         Assert.False(host.Object("SheriffContractZone").ActiveSelf);
         var pile = host.Object("SheriffCoinPile").GetComponent<MoneyManager>()!;

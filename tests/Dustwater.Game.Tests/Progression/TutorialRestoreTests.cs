@@ -63,6 +63,25 @@ public class TutorialRestoreTests
     }
 
     [Fact]
+    public void Level_five_come_back_to_with_bounty_left_on_the_sheriffs_pile_points_at_it_before_the_shop()
+    {
+        var run = GameRun.Start(GameRun.SavedAt(5, more: [(StoreKeys.MoneysIndexInSheriff, 20), (StoreKeys.MoneyAmount, 0)]));
+        var tutorial = run.Tutorial;
+        run.Host.Step();
+        Assert.Same(tutorial.moneyInSheriff, tutorial.target);
+        Assert.Equal(Dustwater.Game.Progression.TutorialHints.PickUpTheBounty, tutorial.hint);
+
+        var pile = tutorial.moneyInSheriff!.GetComponent<MoneyManager>()!;
+        run.Player.Transform.Position = pile.Transform.Position;
+        for (var t = 0f; pile.moneyIndex > 0 && t < 20f; t += 1f / 60) run.Host.Step();
+        run.Host.Step();
+        Assert.Equal(0, pile.moneyIndex);
+        Assert.Equal(5, tutorial.tutLevel);
+        Assert.Same(tutorial.shop, tutorial.target);
+        Assert.True(tutorial.tutorialArrowIsShowing);
+    }
+
+    [Fact]
     public void The_arrow_turns_about_the_vertical_only_toward_its_target()
     {
         var run = GameRun.Start(GameRun.SavedAt(4));

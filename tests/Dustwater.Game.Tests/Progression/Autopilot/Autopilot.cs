@@ -204,7 +204,9 @@ internal sealed class Autopilot
         if (PayingZoneOf(target) is { } zone)
             return game.moneyAmount <= 0 && NearestGunman() is { } gunman ? (gunman.Transform.Position, InRange) : (zone.Transform.Position, IntoAZone);
         if (target.GetComponent<MoneyManager>() is { } pile)
-            return pile.moneyIndex >= 2 ? (pile.Transform.Position, IntoAZone) : (pile.Transform.Position + BeforeAPile, IntoAZone);
+            return pile.moneyIndex >= 2 || (pile.moneyIndex > 0 && target != tutorial.moneysInStable)
+                ? (pile.Transform.Position, IntoAZone)
+                : (pile.Transform.Position + BeforeAPile, IntoAZone);
         if (target == tutorial.stableZone) return (stableYard.Transform.Position + new Vector3(5, 0, 4), IntoAZone);
         if (target.CompareTag(Gunfighter.EnemyTag)) return (target.Transform.Position, InRange);
         if (target.GetComponent<WildHorse>() is not null || target.CompareTag(PlayerSensor.WantedTag)) return (target.Transform.Position, WalkInto);

@@ -27,7 +27,7 @@ public sealed partial class EconomyWiring
         var stable = Manager<StableUnlockManager>(town.Stable.Unlock, PaidPlace.Stable, game);
         stable.stable = town.Stable.Unlock.Built;
         // Over the yard's entrance, where the horses go in; high over the barn it was off the top of the screen.
-        stable.bringMoreHorsesPanel = WorldSign(town.Stable.Entry, "BringMoreHorsesPanel", new Vector3(0, 3f, 0), "Bring more horses!", 30, EconomyUi.Gold);
+        stable.bringMoreHorsesPanel = WorldSign(town.Stable.Entry, "BringMoreHorsesPanel", new Vector3(0, 6f, 0), "Bring more horses!", 30, EconomyUi.Gold);
         stable.bringMoreHorsesPanel.SetActive(false);
         stable.tutorialManager = tutorial;
         game.stableUnlockManager = stable;

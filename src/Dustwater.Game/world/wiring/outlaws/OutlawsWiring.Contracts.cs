@@ -30,7 +30,7 @@ internal sealed partial class OutlawsWiring
         {
             game.wantedGroups.Add(gangs[i].Root);
             WirePickUpPoints(gangs[i]);
-            game.findCovers.Add(HideoutMarker(scene, i, game, indicators));
+            game.findCovers.Add(HideoutMarker(scene, i, game, player, indicators));
         }
         sheriff.ContractZone.AddComponent<PanelManager>().panel = poster.Panel;
 
@@ -67,11 +67,13 @@ internal sealed partial class OutlawsWiring
     }
 
     /// <summary>A contract's marker: a beacon over the gang's hideout and a gold arrow at the screen's edge, hidden until accepted.</summary>
-    private static SceneObject HideoutMarker(Scene scene, int contract, GameManager game, UiCanvas indicators)
+    private static SceneObject HideoutMarker(Scene scene, int contract, GameManager game, PlayerController player, UiCanvas indicators)
     {
         var marker = scene.CreateObject($"GangMarker_{contract}");
         marker.AddComponent<Renderer>().Model = PropModels.WantedBeacon;
-        marker.AddComponent<HideoutMarker>().gameManager = game;
+        var hideout = marker.AddComponent<HideoutMarker>();
+        hideout.gameManager = game;
+        hideout.playerController = player;
         MarkOffScreen(marker, indicators, MarkerArrow, new Vector3(0, 4, 0));
         marker.SetActive(false);
         return marker;
