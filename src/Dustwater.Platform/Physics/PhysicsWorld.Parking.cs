@@ -11,6 +11,18 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<Body> parkedBodies = new();
     private readonly List<Collider> parkedStatics = new();
+
+    // A body back from parking sleeps through its first step: the simulation puts a body made static to
+    // sleep, and asking it awake in the same step does not reach a body that has no island yet. Left so,
+    // a body shown again in mid-air hung there until something touched it.
+    private readonly List<Body> wakeAfterStep = new(64);
+
+    private void WakeTheUnparked()
+    {
+        for (var i = 0; i < wakeAfterStep.Count; i++)
+            if (wakeAfterStep[i].Jitter is { IsActive: false, MotionType: MotionType.Dynamic } j) j.SetActivationState(true);
+        wakeAfterStep.Clear();
+    }
     private readonly List<Constraint> scratchConstraints = new();
 
     private RigidBody? TakeParked(Body b)

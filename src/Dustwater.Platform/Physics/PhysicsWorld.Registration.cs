@@ -13,9 +13,11 @@ public sealed partial class PhysicsWorld
     internal void Register(Body b)
     {
         if (b.World is not null) return;
-        var j = TakeParked(b) ?? NewRigidBody(b);
+        var parked = TakeParked(b);
+        var j = parked ?? NewRigidBody(b);
         // A parked body was static, which left it at rest.
         j.MotionType = b.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (parked is not null) wakeAfterStep.Add(b);
         b.World = this;
         b.Jitter = j;
         b.Depth = DepthOf(b.SceneObject);

@@ -78,6 +78,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         contacts.BeginStep();
         // Single-threaded: the worker threads' share of the work varies from step to step.
         jitter.Step(dt, multiThread: false);
+        WakeTheUnparked();
         SyncBodiesOut();
         StepCount++;
         triggers.Detect(StepCount);

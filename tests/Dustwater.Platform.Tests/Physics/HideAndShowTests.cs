@@ -88,6 +88,31 @@ public class HideAndShowTests
         host.Steps(80);
     }
 
+    /// <summary>A coin or crate shown again in mid-air falls: it hung there, asleep, once it had been out for a step or more.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(1, 5)]
+    [InlineData(40, 1)]
+    public void A_body_shown_again_in_mid_air_falls_to_the_ground(int stepsBeforeHiding, int stepsHidden)
+    {
+        var host = PhysicsHost.Start(scene =>
+        {
+            PhysicsHost.Ground(scene);
+            scene.CreateObject("Crate", new Vector3(0, 3, 0)).Add<Body>().SceneObject.Add<BoxCollider>();
+        });
+        var crate = host.Object("Crate");
+        host.Steps(stepsBeforeHiding);
+
+        crate.SetActive(false);
+        host.Steps(stepsHidden);
+        crate.GetComponent<Body>()!.MovePosition(new Vector3(0, 3, 0));
+        crate.SetActive(true);
+        host.Steps(100);
+
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.03f);
+    }
+
     [Fact]
     public void Disabling_a_body_leaves_its_collider_standing_and_enabling_it_lets_it_fall_again()
     {
