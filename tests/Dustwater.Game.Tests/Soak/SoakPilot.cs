@@ -30,10 +30,6 @@ internal sealed class SoakPilot
     /// <summary>An enemy nearer than this is fought before anything else.</summary>
     private const float FightWithin = 25f;
 
-    private const float InRange = 3f;
-    private const float IntoAZone = 0.8f;
-    private const float WalkInto = 0f;
-    private const int ReactionFrames = 15;
 
     /// <summary>Frames of firing at one gunman without a wound before he walks up to him.</summary>
     private const int StandoffFrames = 600;
@@ -52,7 +48,7 @@ internal sealed class SoakPilot
     private readonly List<UiButton> buttons = new();
     private readonly Queue<int> fallFrames = new();
     private Scene scene = null!;
-    private Steering steering = null!;
+    private PlayerHands hands = null!;
     private PlayerController player = null!;
     private GameManager game = null!;
     private DuelManager duel = null!;
@@ -67,7 +63,6 @@ internal sealed class SoakPilot
     private Turn turn;
     private int turnFrames;
     private int frames;
-    private bool fingerDown;
     private DuelHands duelHands;
     private EnemyDueler? aimAt;
     private int framesAfterShot;
@@ -88,7 +83,7 @@ internal sealed class SoakPilot
     private void TakeInTheScene()
     {
         scene = host.Scene;
-        steering = new Steering(host.Scene.GetSystem<NavigationSystem>());
+        hands = new PlayerHands(host);
         player = host.Find<PlayerController>();
         game = host.Find<GameManager>();
         duel = host.Find<DuelManager>();
@@ -186,15 +181,15 @@ internal sealed class SoakPilot
         duelHands = DuelHands.Idle;
         if (player.playerIsDomestcizing || player is { rotatingRope: true, heHasAhorse: false })
         {
-            Finger(!fingerDown, Vector2.Zero);
+            hands.Tap();
             return;
         }
-        if (NearestLiving(gunfighters, FightWithin) is { } enemy) GoTo(enemy.Transform.Position, InRange);
-        else if (PileWithCoins() is { } pile) GoTo(pile.Transform.Position, IntoAZone);
-        else if (player.isCarrying) GoTo(dropOff.Transform.Position, IntoAZone);
+        if (NearestLiving(gunfighters, FightWithin) is { } enemy) GoTo(enemy.Transform.Position, PlayerHands.InRange);
+        else if (PileWithCoins() is { } pile) GoTo(pile.Transform.Position, PlayerHands.IntoAZone);
+        else if (player.isCarrying) GoTo(dropOff.Transform.Position, PlayerHands.IntoAZone);
         else if (game.wantedIsAccepted) Contract();
         else if (HasGoodsToSell()) Sell();
-        else if (FieldToBuy() is { } zone) GoTo(zone.Transform.Position, IntoAZone);
+        else if (FieldToBuy() is { } zone) GoTo(zone.Transform.Position, PlayerHands.IntoAZone);
         else if (BurnedField() is { } clear) PressThere(clear, nameof(FarmerController.ClearTheFarm), null);
         else TakeTurn();
     }
@@ -232,7 +227,7 @@ internal sealed class SoakPilot
                 if (PressThere(contractZone, nameof(GameManager.WantedAccepted), wantedPanel)) ContractsTaken++;
                 break;
             default:
-                if (NearestLiving(buffalo, float.MaxValue) is { } b) GoTo(b.Transform.Position, InRange);
+                if (NearestLiving(buffalo, float.MaxValue) is { } b) GoTo(b.Transform.Position, PlayerHands.InRange);
                 else Wait();
                 break;
         }
@@ -242,11 +237,11 @@ internal sealed class SoakPilot
     private void Contract()
     {
         var wanted = game.wantedGuysControllers.Count > 0 ? game.wantedGuysControllers[0] : null;
-        if (wanted is { wantedSensor: { ActiveInHierarchy: true } pickUp }) GoTo(pickUp.Transform.Position, WalkInto);
+        if (wanted is { wantedSensor: { ActiveInHierarchy: true } pickUp }) GoTo(pickUp.Transform.Position, PlayerHands.WalkInto);
         else if (game.wantedGroupIns is { } gang)
         {
             var target = NearestLiving(game.wantedGuysControllers, float.MaxValue)?.Transform.Position ?? gang.Transform.Position;
-            GoTo(target, InRange);
+            GoTo(target, PlayerHands.InRange);
         }
         else Wait();
     }
@@ -257,7 +252,7 @@ internal sealed class SoakPilot
     {
         if (!shopPanel.ActiveInHierarchy)
         {
-            GoTo(shopZone.Transform.Position, IntoAZone);
+            GoTo(shopZone.Transform.Position, PlayerHands.IntoAZone);
             return;
         }
         Wait();
@@ -286,7 +281,7 @@ internal sealed class SoakPilot
     {
         if (panel is { ActiveInHierarchy: false } || (panel is null && Shown(operation) is null))
         {
-            GoTo(zone.Transform.Position, IntoAZone);
+            GoTo(zone.Transform.Position, PlayerHands.IntoAZone);
             return false;
         }
         Wait();
@@ -368,7 +363,7 @@ internal sealed class SoakPilot
             Wait();
             return;
         }
-        Finger(true, steering.Toward(player.Transform.Position, goal, player.riding));
+        hands.Steer(player.Transform.Position, goal, player.riding);
     }
 
     /// <summary>
@@ -406,24 +401,15 @@ internal sealed class SoakPilot
         }
         var seen = shownFrames.GetValueOrDefault(operation) + 1;
         shownFrames[operation] = seen;
-        if (seen < ReactionFrames) return false;
+        if (seen < PlayerHands.ReactionFrames) return false;
         shownFrames[operation] = 0;
-        host.Press(operation);
+        hands.Press(operation);
         return true;
     }
 
-    private void Wait()
-    {
-        Finger(false, Vector2.Zero);
-        steering.Pause();
-    }
+    private void Wait() => hands.Wait();
 
-    private void Finger(bool down, Vector2 stick)
-    {
-        fingerDown = down;
-        host.Input.SetTouch(down);
-        host.Input.SetJoystick(stick);
-    }
+    private void Finger(bool down, Vector2 stick) => hands.Finger(down, stick);
 
     private MoneyManager Pile(string name) =>
         host.Object(name).GetComponent<MoneyManager>() ?? throw new InvalidOperationException($"{name} has no coin pile");

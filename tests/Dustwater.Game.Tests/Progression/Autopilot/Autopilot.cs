@@ -28,31 +28,21 @@ internal sealed class Autopilot
     /// <summary>Game seconds one level may take before the player counts as stuck.</summary>
     public const float SecondsPerLevel = 300f;
 
-    /// <summary>Frames a button the lesson asks for is on screen before he presses it.</summary>
-    private const int ReactionFrames = 15;
-
     /// <summary>A roped horse further than this is waited for, until it is nearer than the second.</summary>
     private const float HorseFallsBehind = 12f;
     private const float HorseCaughtUp = 8f;
-
-    /// <summary>How near a place he goes before he stops: into a zone, onto a horse, in range of a bandit.</summary>
-    private const float IntoAZone = 0.8f;
-    private const float WalkInto = 0f;
-    private const float InRange = 3f;
 
     /// <summary>Where he waits for coins to come onto a pile: in front of it, to walk in when they are there.</summary>
     private static readonly Vector3 BeforeAPile = new(0, 0, -5);
 
     private HeadlessHost host = null!;
-    private Steering steering = null!;
+    private PlayerHands hands = null!;
     private TutorialManager tutorial = null!;
     private PlayerController player = null!;
     private GameManager game = null!;
     private SceneObject resetPanel = null!;
     private SceneObject stableYard = null!;
     private ScriptRecorder? recorder = ScriptRecorder.FromEnvironment();
-    private int frames;
-    private bool fingerDown;
     private int buttonShownFrames;
     private bool waitingForTheHorse;
 
@@ -97,7 +87,7 @@ internal sealed class Autopilot
             }
             Act();
             host.Step();
-            frames++;
+            hands.Frame++;
         }
         if (!done()) Assert.Fail(Stuck(what, seconds));
     }
@@ -111,14 +101,12 @@ internal sealed class Autopilot
         host = new HeadlessHost(GameScenes.Create(), Store, Seed);
         host.Load(0);
         host.Step();
-        frames = 1;
-        steering = new Steering(host.Scene.GetSystem<NavigationSystem>());
+        hands = new PlayerHands(host, recorder) { Frame = 1 };
         tutorial = host.Find<TutorialManager>();
         player = host.Find<PlayerController>();
         game = host.Find<GameManager>();
         resetPanel = host.Object("ResetPanel");
         stableYard = host.Object("StableFirstTarget");
-        fingerDown = false;
         buttonShownFrames = 0;
         waitingForTheHorse = false;
     }
@@ -127,7 +115,7 @@ internal sealed class Autopilot
     private void Act()
     {
         if (resetPanel.ActiveInHierarchy) PressWhenSeen(nameof(ResetPanel.ResetGame));
-        else if (player.playerIsDomestcizing) Tap();
+        else if (player.playerIsDomestcizing) hands.Tap();
         else if (player is { rotatingRope: true, heHasAhorse: false }) LetGoOfTheLasso();
         else if (ButtonTheLessonAsksFor() is { } operation) PressWhenSeen(operation);
         else if (TheRopedHorseFellBehind()) Wait();
@@ -136,11 +124,8 @@ internal sealed class Autopilot
         if (ButtonTheLessonAsksFor() is null && !resetPanel.ActiveInHierarchy) buttonShownFrames = 0;
     }
 
-    /// <summary>The taming contest: a tap every other frame, faster than the bar drains.</summary>
-    private void Tap() => Finger(!fingerDown, Vector2.Zero);
-
     /// <summary>The lasso swings until the finger lifts; a finger already up goes down first, to lift in the next frame.</summary>
-    private void LetGoOfTheLasso() => Finger(!fingerDown, Vector2.Zero);
+    private void LetGoOfTheLasso() => hands.Tap();
 
     private string? ButtonTheLessonAsksFor()
     {
@@ -157,11 +142,10 @@ internal sealed class Autopilot
     /// <summary>A button is pressed once it has been on screen a moment, with the finger off the joystick.</summary>
     private void PressWhenSeen(string operation)
     {
-        Wait();
-        if (++buttonShownFrames < ReactionFrames) return;
+        hands.Wait();
+        if (++buttonShownFrames < PlayerHands.ReactionFrames) return;
         buttonShownFrames = 0;
-        recorder?.Press(frames, operation);
-        host.Press(operation);
+        hands.Press(operation);
     }
 
     /// <summary>Leading a roped horse, he waits whenever it falls behind, until it has caught up.</summary>
@@ -189,7 +173,7 @@ internal sealed class Autopilot
             Wait();
             return;
         }
-        Finger(true, steering.Toward(player.Transform.Position, goal, player.riding));
+        hands.Steer(player.Transform.Position, goal, player.riding);
     }
 
     /// <summary>A place to buy is bought standing in its zone; anything else the arrow points at is gone up to.</summary>
@@ -202,15 +186,15 @@ internal sealed class Autopilot
     private (Vector3 Goal, float Reach) WhereTo(SceneObject target)
     {
         if (PayingZoneOf(target) is { } zone)
-            return game.moneyAmount <= 0 && NearestGunman() is { } gunman ? (gunman.Transform.Position, InRange) : (zone.Transform.Position, IntoAZone);
+            return game.moneyAmount <= 0 && NearestGunman() is { } gunman ? (gunman.Transform.Position, PlayerHands.InRange) : (zone.Transform.Position, PlayerHands.IntoAZone);
         if (target.GetComponent<MoneyManager>() is { } pile)
             return pile.moneyIndex >= 2 || (pile.moneyIndex > 0 && target != tutorial.moneysInStable)
-                ? (pile.Transform.Position, IntoAZone)
-                : (pile.Transform.Position + BeforeAPile, IntoAZone);
-        if (target == tutorial.stableZone) return (stableYard.Transform.Position + new Vector3(5, 0, 4), IntoAZone);
-        if (target.CompareTag(Gunfighter.EnemyTag)) return (target.Transform.Position, InRange);
-        if (target.GetComponent<WildHorse>() is not null || target.CompareTag(PlayerSensor.WantedTag)) return (target.Transform.Position, WalkInto);
-        return (target.Transform.Position, IntoAZone);
+                ? (pile.Transform.Position, PlayerHands.IntoAZone)
+                : (pile.Transform.Position + BeforeAPile, PlayerHands.IntoAZone);
+        if (target == tutorial.stableZone) return (stableYard.Transform.Position + new Vector3(5, 0, 4), PlayerHands.IntoAZone);
+        if (target.CompareTag(Gunfighter.EnemyTag)) return (target.Transform.Position, PlayerHands.InRange);
+        if (target.GetComponent<WildHorse>() is not null || target.CompareTag(PlayerSensor.WantedTag)) return (target.Transform.Position, PlayerHands.WalkInto);
+        return (target.Transform.Position, PlayerHands.IntoAZone);
     }
 
     /// <summary>With no money for the place the lesson asks for, the bandits the spawner sends pay in coins.</summary>
@@ -228,19 +212,7 @@ internal sealed class Autopilot
         return nearest;
     }
 
-    private void Wait()
-    {
-        Finger(false, Vector2.Zero);
-        steering.Pause();
-    }
-
-    private void Finger(bool down, Vector2 stick)
-    {
-        fingerDown = down;
-        host.Input.SetTouch(down);
-        host.Input.SetJoystick(stick);
-        recorder?.Hands(frames, host.Input.Joystick, down);
-    }
+    private void Wait() => hands.Wait();
 
     private string Stuck(string what, float seconds)
     {
